@@ -1,0 +1,113 @@
+using System.Globalization;
+
+namespace Paddy.Desktop.Cli;
+
+/// <summary>Turns the program's arguments into <see cref="DesktopOptions"/>.</summary>
+public static class CommandLine
+{
+    public const string Usage =
+        "usage: paddy [--lang en|vi] [--data-dir DIR] [--seed N] [--font FILE] [--headless] [--autoplay] " +
+        "[--levels N] [--quit-after S] [--screenshot-dir DIR [--screenshot-every S]] [--help]";
+
+    private static readonly Dictionary<string, Func<DesktopOptions, DesktopOptions>> Flags = new()
+    {
+        ["--headless"] = o => o with { Headless = true },
+        ["--autoplay"] = o => o with { Autoplay = true },
+        ["--help"] = o => o with { Help = true },
+    };
+
+    private static readonly Dictionary<string, Func<DesktopOptions, string, string, DesktopOptions>> ValueOptions = new()
+    {
+        ["--lang"] = (o, name, v) => o with { Language = ParseLanguage(name, v) },
+        ["--data-dir"] = (o, _, v) => o with { DataDir = v },
+        ["--seed"] = (o, name, v) => o with { Seed = ParseInt(name, v) },
+        ["--font"] = (o, _, v) => o with { FontFile = v },
+        ["--levels"] = (o, name, v) => o with { Levels = ParsePositiveInt(name, v) },
+        ["--quit-after"] = (o, name, v) => o with { QuitAfter = ParseSeconds(name, v) },
+        ["--screenshot-dir"] = (o, _, v) => o with { ScreenshotDir = v },
+        ["--screenshot-every"] = (o, name, v) => o with { ScreenshotEvery = ParseSeconds(name, v) },
+    };
+
+    /// <exception cref="CommandLineException">An unknown, repeated or malformed option.</exception>
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        var seen = new HashSet<string>();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, inlineValue) = SplitInlineValue(args[i]);
+            var isFlag = Flags.TryGetValue(name, out var setFlag);
+            if (!isFlag && !ValueOptions.ContainsKey(name))
+            {
+                throw new CommandLineException(name.StartsWith('-')
+                    ? $"unknown option {Quote(name)}"
+                    : $"unexpected argument {Quote(name)}");
+            }
+
+            if (!seen.Add(name))
+            {
+                throw new CommandLineException($"{name} given more than once");
+            }
+
+            if (isFlag)
+            {
+                options = inlineValue is null
+                    ? setFlag!(options)
+                    : throw new CommandLineException($"{name} takes no value");
+                continue;
+            }
+
+            // A following option is never taken as a value, so "--data-dir --headless" is reported, not swallowed.
+            var value = inlineValue ?? (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                ? args[++i]
+                : null);
+            if (string.IsNullOrEmpty(value))
+            {
+                throw new CommandLineException($"{name} needs a value");
+            }
+
+            options = ValueOptions[name](options, name, value);
+        }
+
+        if (options.ScreenshotEvery is not null && options.ScreenshotDir is null)
+        {
+            throw new CommandLineException("--screenshot-every requires --screenshot-dir");
+        }
+
+        return options;
+    }
+
+    private static (string Name, string? Value) SplitInlineValue(string arg)
+    {
+        var equals = arg.IndexOf('=');
+        return arg.StartsWith("--", StringComparison.Ordinal) && equals > 0
+            ? (arg[..equals], arg[(equals + 1)..])
+            : (arg, null);
+    }
+
+    private static string ParseLanguage(string name, string value) =>
+        value is "en" or "vi" ? value : throw Bad(name, value, "en or vi");
+
+    private static int ParseInt(string name, string value) =>
+        int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : throw Bad(name, value, "a whole number");
+
+    private static int ParsePositiveInt(string name, string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1
+            ? n
+            : throw Bad(name, value, "a whole number of at least 1");
+
+    private static double ParseSeconds(string name, string value) =>
+        double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s)
+        && double.IsFinite(s) && s > 0
+            ? s
+            : throw Bad(name, value, "a number of seconds greater than 0");
+
+    private static CommandLineException Bad(string name, string value, string expected) =>
+        new($"{name} expects {expected}, not {Quote(value)}");
+
+    // Keeps the message on one line whatever the user typed.
+    private static string Quote(string text) =>
+        "'" + string.Concat(text.Select(c => char.IsControl(c) ? '?' : c)) + "'";
+}

@@ -1,0 +1,29 @@
+namespace Paddy.Desktop.Cli;
+
+/// <summary>What the command line asked for; null means "not given, use the default".</summary>
+public sealed record DesktopOptions
+{
+    public string? Language { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public int? Seed { get; init; }
+
+    public string? FontFile { get; init; }
+
+    public bool Headless { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    public int? Levels { get; init; }
+
+    /// <summary>Game seconds after which the program quits.</summary>
+    public double? QuitAfter { get; init; }
+
+    public string? ScreenshotDir { get; init; }
+
+    /// <summary>Game seconds between screenshots.</summary>
+    public double? ScreenshotEvery { get; init; }
+
+    public bool Help { get; init; }
+}

@@ -1,0 +1,80 @@
+using System.Buffers.Binary;
+
+namespace Paddy.Desktop.Text;
+
+/// <summary>
+/// Decides whether a file is a font that raylib's loader can read safely and that covers Vietnamese.
+/// NOTE: the native loader trusts the file's table directory; a truncated or foreign file can crash
+/// the process there, so every candidate must pass this check first.
+/// </summary>
+public static class FontFileCheck
+{
+    private const int MinimumSize = 12;
+    private const long MaximumSize = 64L * 1024 * 1024;
+    private const int MaximumTables = 256;
+    private const int TableRecordSize = 16;
+
+    // Letters that only a font with Vietnamese coverage maps: ạ, ư, đ, ế.
+    private static readonly int[] VietnameseSample = [0x1EA1, 0x01B0, 0x0111, 0x1EBF];
+
+    // Tables the loader reads, with the smallest length it reads from each.
+    private static readonly (string Tag, int MinLength)[] RequiredTables =
+        [("cmap", 4), ("head", 54), ("hhea", 36), ("hmtx", 4)];
+
+    public static bool IsUsable(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists || info.Length < MinimumSize || info.Length >= MaximumSize)
+            {
+                return false;
+            }
+
+            return IsUsable(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException
+                                      or NotSupportedException)
+        {
+            return false;
+        }
+    }
+
+    public static bool IsUsable(ReadOnlySpan<byte> font)
+    {
+        if (font.Length < MinimumSize || font.Length >= MaximumSize || !HasSingleFontMagic(font))
+        {
+            return false;
+        }
+
+        int numTables = BinaryPrimitives.ReadUInt16BigEndian(font[4..]);
+        var directoryEnd = MinimumSize + (long)numTables * TableRecordSize;
+        if (numTables is 0 or > MaximumTables || directoryEnd > font.Length)
+        {
+            return false;
+        }
+
+        var tables = new Dictionary<string, (int Offset, int Length)>();
+        for (var i = 0; i < numTables; i++)
+        {
+            var record = font.Slice(MinimumSize + i * TableRecordSize, TableRecordSize);
+            var offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
+            var length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
+            if ((long)offset + length > font.Length)
+            {
+                return false;
+            }
+
+            tables[System.Text.Encoding.ASCII.GetString(record[..4])] = ((int)offset, (int)length);
+        }
+
+        var hasOutlines = (tables.ContainsKey("glyf") && tables.ContainsKey("loca")) || tables.ContainsKey("CFF ");
+        return hasOutlines
+               && RequiredTables.All(t => tables.TryGetValue(t.Tag, out var table) && table.Length >= t.MinLength)
+               && CharacterMap.MapsAll(font.Slice(tables["cmap"].Offset, tables["cmap"].Length), VietnameseSample);
+    }
+
+    // Collections ('ttcf') are refused: raylib reads the first font's tables at offset 0 only.
+    private static bool HasSingleFontMagic(ReadOnlySpan<byte> font) =>
+        BinaryPrimitives.ReadUInt32BigEndian(font) is 0x00010000 or 0x74727565 or 0x4F54544F;
+}

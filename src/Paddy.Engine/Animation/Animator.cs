@@ -1,0 +1,257 @@
+using System.Numerics;
+
+namespace Paddy.Engine;
+
+/// <summary>
+/// Plays an <see cref="AnimatorController"/> on its object: holds int, bool and trigger values,
+/// takes transitions (a trigger is consumed by the transition that uses it), advances the clip in
+/// game time, shows its frames and drawing tracks, and fires every event the playhead passes, in order.
+/// A pooled object's animator starts again from the default state when it is despawned.
+/// </summary>
+public sealed class Animator : Component
+{
+    int[] values = Array.Empty<int>();
+    int state = -1;
+    float time;
+    bool endReached;
+    int loops;
+    AnimatorController? controller;
+    readonly List<IAnimatedVisual> touched = new();
+
+    public AnimatorController? Controller
+    {
+        get => controller;
+        set
+        {
+            controller = value;
+            if (gameObject != null && created) Restart();
+        }
+    }
+
+    /// <summary>Name of the current state.</summary>
+    public string? StateName => controller != null && state >= 0 ? controller.States[state].Name : null;
+
+    /// <summary>Seconds of the current state's clip played so far (not wrapped).</summary>
+    public float StateTime => time;
+
+    /// <summary>A stable integer id for a parameter name (FNV-1a).</summary>
+    public static int StringToHash(string name)
+    {
+        unchecked
+        {
+            var h = (int)2166136261;
+            foreach (var ch in name) h = (h ^ ch) * 16777619;
+            return h;
+        }
+    }
+
+    public void SetTrigger(string name) => SetTrigger(StringToHash(name));
+    public void SetTrigger(int id) => Set(id, 1);
+    public void ResetTrigger(string name) => Set(StringToHash(name), 0);
+    public void SetBool(string name, bool value) => SetBool(StringToHash(name), value);
+    public void SetBool(int id, bool value) => Set(id, value ? 1 : 0);
+    public void SetInteger(string name, int value) => SetInteger(StringToHash(name), value);
+    public void SetInteger(int id, int value) => Set(id, value);
+    public bool GetBool(string name) => Get(StringToHash(name)) != 0;
+    public int GetInteger(string name) => Get(StringToHash(name));
+    public bool IsTriggerSet(string name) => Get(StringToHash(name)) != 0;
+
+    /// <summary>True when the controller defines the parameter.</summary>
+    public bool HasParameter(string name) => controller != null && controller.ParameterIndex(StringToHash(name)) >= 0;
+
+    void Set(int id, int value)
+    {
+        if (controller == null) return;
+        var i = controller.ParameterIndex(id);
+        if (i >= 0) values[i] = value;
+    }
+
+    int Get(int id)
+    {
+        if (controller == null) return 0;
+        var i = controller.ParameterIndex(id);
+        return i >= 0 ? values[i] : 0;
+    }
+
+    protected internal override void OnCreated() => Restart();
+
+    protected internal override void OnDisabled() => Restart();
+
+    void Restart()
+    {
+        if (controller == null) return;
+        controller.Seal();
+        if (values.Length != controller.Parameters.Count) values = new int[controller.Parameters.Count];
+        for (var i = 0; i < values.Length; i++) values[i] = controller.Parameters[i].Default;
+        Enter(controller.StateIndex(controller.DefaultState!));
+        Apply();
+    }
+
+    void Enter(int index)
+    {
+        ResetVisuals();
+        state = index;
+        time = 0f;
+        endReached = false;
+        loops = 0;
+    }
+
+    protected internal override void OnFrame()
+    {
+        if (controller == null || state < 0) return;
+        TakeTransition();
+        Advance(World.Time.DeltaTime);
+        if (GameObject.ActiveInHierarchy) Apply();
+    }
+
+    void TakeTransition()
+    {
+        var c = controller!;
+        foreach (var t in c.fromAny)
+            if (c.targets[t] != state && Try(t)) return;
+        foreach (var t in c.outgoing[state])
+        {
+            if (c.Transitions[t].OnClipEnd && !PlayedThrough()) continue;
+            if (Try(t)) return;
+        }
+    }
+
+    bool PlayedThrough() => controller!.States[state].Clip.Loop ? loops > 0 : endReached;
+
+    bool Try(int t)
+    {
+        var c = controller!;
+        var conditions = c.compiled[t];
+        foreach (var (p, test, v) in conditions)
+        {
+            var value = values[p];
+            var ok = test switch
+            {
+                ConditionTest.True => value != 0,
+                ConditionTest.False => value == 0,
+                ConditionTest.Equals => value == v,
+                ConditionTest.NotEquals => value != v,
+                ConditionTest.Greater => value > v,
+                ConditionTest.Less => value < v,
+                _ => false,
+            };
+            if (!ok) return false;
+        }
+        foreach (var (p, _, _) in conditions)
+            if (c.Parameters[p].Kind == ParameterKind.Trigger) values[p] = 0;
+        Enter(c.targets[t]);
+        return true;
+    }
+
+    void Advance(float dt)
+    {
+        var s = controller!.States[state];
+        var clip = s.Clip;
+        var from = time;
+        time += dt * s.Speed;
+        if (clip.Loop)
+        {
+            while (time >= clip.Length)
+            {
+                if (!Fire(clip, from, clip.Length, false)) return;
+                time -= clip.Length;
+                from = 0f;
+                loops++;
+            }
+            Fire(clip, from, time, false);
+        }
+        else if (!endReached)
+        {
+            if (time >= clip.Length)
+            {
+                time = clip.Length;
+                endReached = true;
+                Fire(clip, from, time, true);
+            }
+            else Fire(clip, from, time, false);
+        }
+    }
+
+    /// <summary>Fires the events with from ≤ t &lt; to (t ≤ to at a clip's end); stops when an event hides the object
+    /// or changes the state.</summary>
+    bool Fire(AnimationClip clip, float from, float to, bool inclusiveEnd)
+    {
+        var events = clip.Events;
+        for (var i = 0; i < events.Count; i++)
+        {
+            var t = events[i].Time;
+            if (t < from || (inclusiveEnd ? t > to : t >= to)) continue;
+            World.Operations.Invoke(GameObject, events[i].Operation);
+            if (!GameObject.ActiveInHierarchy || controller!.States[state].Clip != clip) return false;
+        }
+        return true;
+    }
+
+    void Apply()
+    {
+        var clip = controller!.States[state].Clip;
+        var t = clip.Loop ? time % clip.Length : time;
+        if (clip.Frames.Count > 0)
+        {
+            var sprite = clip.Frames[0].Sprite;
+            foreach (var f in clip.Frames)
+                if (f.Time <= t) sprite = f.Sprite;
+            SetSprite(sprite);
+        }
+        foreach (var track in clip.Tracks)
+        {
+            var target = Visual(track.Target);
+            if (target == null) continue;
+            if (!touched.Contains(target)) touched.Add(target);
+            var v = track.Sample(t);
+            switch (track.Property)
+            {
+                case TrackProperty.OffsetX: target.AnimOffset = target.AnimOffset with { X = v }; break;
+                case TrackProperty.OffsetY: target.AnimOffset = target.AnimOffset with { Y = v }; break;
+                case TrackProperty.Scale: target.AnimScale = new Vector2(v, v); break;
+                case TrackProperty.ScaleX: target.AnimScale = target.AnimScale with { X = v }; break;
+                case TrackProperty.ScaleY: target.AnimScale = target.AnimScale with { Y = v }; break;
+                case TrackProperty.Rotation: target.AnimRotation = v; break;
+                case TrackProperty.Alpha: target.AnimTint = target.AnimTint with { A = v }; break;
+                case TrackProperty.Red: target.AnimTint = target.AnimTint with { R = v }; break;
+                case TrackProperty.Green: target.AnimTint = target.AnimTint with { G = v }; break;
+                case TrackProperty.Blue: target.AnimTint = target.AnimTint with { B = v }; break;
+            }
+        }
+    }
+
+    void SetSprite(Sprite sprite)
+    {
+        if (GameObject.GetComponent<SpriteRenderer>() is { } r) r.Sprite = sprite;
+        else if (GameObject.GetComponent<Image>() is { } img) img.Sprite = sprite;
+    }
+
+    IAnimatedVisual? Visual(string? target)
+    {
+        var go = target == null ? GameObject : FindDescendant(GameObject, target);
+        return go?.GetComponent<IAnimatedVisual>();
+    }
+
+    static GameObject? FindDescendant(GameObject root, string name)
+    {
+        foreach (var child in root.Transform.Children)
+        {
+            if (child.GameObject.Name == name) return child.GameObject;
+            var deeper = FindDescendant(child.GameObject, name);
+            if (deeper != null) return deeper;
+        }
+        return null;
+    }
+
+    void ResetVisuals()
+    {
+        foreach (var v in touched)
+        {
+            v.AnimOffset = Vector2.Zero;
+            v.AnimScale = Vector2.One;
+            v.AnimRotation = 0f;
+            v.AnimTint = Color.White;
+        }
+        touched.Clear();
+    }
+}

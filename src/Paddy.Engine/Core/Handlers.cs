@@ -1,0 +1,37 @@
+namespace Paddy.Engine;
+
+/// <summary>Receives the start of a trigger contact with another collider.</summary>
+public interface IContactStartHandler
+{
+    void OnContactStart(Collider other);
+}
+
+/// <summary>Receives the end of a trigger contact, also when the other side was disabled, despawned or destroyed.</summary>
+public interface IContactEndHandler
+{
+    void OnContactEnd(Collider other);
+}
+
+/// <summary>Receives a pointer press on its object (a UI element, or a collider in the world).</summary>
+public interface IPointerPressHandler
+{
+    void OnPointerPress(PointerEvent e);
+}
+
+/// <summary>Receives pointer moves while the press that started on its object is held.</summary>
+public interface IPointerDragHandler
+{
+    void OnPointerDrag(PointerEvent e);
+}
+
+/// <summary>Receives the release of a press that started on its object, wherever the pointer is.</summary>
+public interface IPointerReleaseHandler
+{
+    void OnPointerRelease(PointerEvent e);
+}
+
+/// <summary>Receives a tap: a press and a release on the same object.</summary>
+public interface IPointerTapHandler
+{
+    void OnPointerTap(PointerEvent e);
+}

@@ -1,0 +1,60 @@
+using System.Linq.Expressions;
+using System.Reflection;
+
+namespace Paddy.Engine;
+
+/// <summary>
+/// Finds a component's parameterless operation by name, once per type, and keeps a compiled call for it.
+/// Animation events and scheduled operations go through here.
+/// </summary>
+public sealed class OperationTable
+{
+    const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    readonly Dictionary<(Type, string), Action<Component>?> cache = new();
+
+    /// <summary>A call of the named operation on a component of <paramref name="type"/>, or null when the type has none.</summary>
+    public Action<Component>? Resolve(Type type, string operation)
+    {
+        if (cache.TryGetValue((type, operation), out var call)) return call;
+        call = Compile(type, operation);
+        cache[(type, operation)] = call;
+        return call;
+    }
+
+    /// <summary>Calls the operation on every component of the object that has it; returns how many did.</summary>
+    public int Invoke(GameObject target, string operation)
+    {
+        var called = 0;
+        var list = target.components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            var call = Resolve(c.GetType(), operation);
+            if (call == null) continue;
+            call(c);
+            called++;
+        }
+        return called;
+    }
+
+    /// <summary>True when some component of the object has the named operation (content checks use this).</summary>
+    public bool Exists(GameObject target, string operation)
+    {
+        foreach (var c in target.components)
+            if (Resolve(c.GetType(), operation) != null) return true;
+        return false;
+    }
+
+    static Action<Component>? Compile(Type type, string operation)
+    {
+        for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
+        {
+            var method = t.GetMethod(operation, Flags | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (method == null || method.IsGenericMethodDefinition) continue;
+            var p = Expression.Parameter(typeof(Component), "c");
+            Expression body = Expression.Call(Expression.Convert(p, t), method);
+            return Expression.Lambda<Action<Component>>(body, p).Compile();
+        }
+        return null;
+    }
+}

@@ -1,0 +1,28 @@
+namespace Paddy.Engine;
+
+/// <summary>
+/// An authored object that the pool spawns: a name and a builder that sets up a fresh instance
+/// (components, editor values, children). Content registers templates by name in one table.
+/// </summary>
+public sealed class Template
+{
+    readonly Action<GameObject> build;
+
+    public Template(string name, Action<GameObject> build)
+    {
+        Name = name;
+        this.build = build;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Makes a new, not yet live instance; the pool places and realizes it.</summary>
+    public GameObject Instantiate(World world)
+    {
+        var go = world.CreateObject(Name);
+        build(go);
+        return go;
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace Paddy.Engine;
+
+/// <summary>Position, rotation about z (degrees), scale, parent and ordered children of a scene object.</summary>
+public sealed class Transform
+{
+    readonly List<Transform> children = new();
+
+    internal Transform(GameObject gameObject) => GameObject = gameObject;
+
+    public GameObject GameObject { get; }
+    public Transform? Parent { get; private set; }
+    public IReadOnlyList<Transform> Children => children;
+    public int ChildCount => children.Count;
+
+    public Vector3 LocalPosition { get; set; }
+    public float LocalRotation { get; set; }
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    public Transform GetChild(int index) => children[index];
+
+    public void SetParent(Transform? parent)
+    {
+        if (parent == Parent) return;
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException("an object cannot be its own ancestor");
+        Parent?.children.Remove(this);
+        Parent = parent;
+        parent?.children.Add(this);
+    }
+
+    internal void DetachFromParent()
+    {
+        Parent?.children.Remove(this);
+        Parent = null;
+    }
+
+    public float Rotation => Parent == null ? LocalRotation : Parent.Rotation + LocalRotation;
+
+    public Vector3 Scale => Parent == null ? LocalScale : Parent.Scale * LocalScale;
+
+    /// <summary>World position.</summary>
+    public Vector3 Position
+    {
+        get => Parent == null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var s = local * LocalScale;
+        var r = Rotate(new Vector2(s.X, s.Y), LocalRotation);
+        var p = new Vector3(r.X, r.Y, s.Z) + LocalPosition;
+        return Parent == null ? p : Parent.TransformPoint(p);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var p = (Parent == null ? world : Parent.InverseTransformPoint(world)) - LocalPosition;
+        var r = Rotate(new Vector2(p.X, p.Y), -LocalRotation);
+        return new Vector3(r.X, r.Y, p.Z) / LocalScale;
+    }
+
+    /// <summary>Moves the object along its own axes.</summary>
+    public void Translate(Vector3 delta)
+    {
+        var r = Rotate(new Vector2(delta.X, delta.Y), Rotation);
+        Position += new Vector3(r.X, r.Y, delta.Z);
+    }
+
+    static Vector2 Rotate(Vector2 v, float degrees)
+    {
+        if (degrees == 0f) return v;
+        var rad = degrees * (MathF.PI / 180f);
+        var (sin, cos) = MathF.SinCos(rad);
+        return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
+    }
+}

@@ -1,0 +1,144 @@
+namespace Paddy.Engine;
+
+/// <summary>
+/// The headless runtime: scene objects, scenes, game time and routines, physics, pointer routing,
+/// audio, preferences and system services. The desktop layer steps it and draws what it holds.
+/// </summary>
+public sealed partial class World
+{
+    readonly List<GameObject> live = new();
+    readonly List<GameObject> unborn = new();
+    readonly List<Component> frameComponents = new();
+    readonly List<Component> startQueue = new();
+    readonly List<GameObject> doomed = new();
+    long nextId;
+
+    public World(WorldSettings? settings = null)
+    {
+        Settings = settings ?? new WorldSettings();
+        Time = new GameTime();
+        Routines = new RoutineScheduler(Time);
+        Operations = new OperationTable();
+        Physics = new PhysicsWorld();
+        SortingLayers = new SortingLayers(Settings.SortingLayers);
+        Pool = new ObjectPool(this);
+        Render = new RenderList();
+        Ui = new UiRoots();
+        Pointer = new PointerRouter(this);
+        Audio = new AudioSystem(Settings.Audio ?? new SilentAudioBackend());
+        Preferences = new PreferenceStore(Settings.PreferenceStorage ?? new MemoryPreferenceStorage());
+        Services = Settings.Services ?? new SystemServices(Settings.LanguageOverride, Settings.Clock ?? new SystemClock());
+        MainThread = new MainThreadQueue();
+        Scenes = new SceneRegistry();
+        Random = new Random(Settings.Seed ?? Environment.TickCount);
+    }
+
+    public WorldSettings Settings { get; }
+    public GameTime Time { get; }
+    public RoutineScheduler Routines { get; }
+    public OperationTable Operations { get; }
+    public PhysicsWorld Physics { get; }
+    public SortingLayers SortingLayers { get; }
+    public ObjectPool Pool { get; }
+    public RenderList Render { get; }
+    public UiRoots Ui { get; }
+    public PointerRouter Pointer { get; }
+    public AudioSystem Audio { get; }
+    public PreferenceStore Preferences { get; }
+    public ISystemServices Services { get; }
+    public MainThreadQueue MainThread { get; }
+    public SceneRegistry Scenes { get; }
+    public Random Random { get; }
+
+    /// <summary>The camera through which screen points become world points.</summary>
+    public Camera? MainCamera { get; internal set; }
+
+    /// <summary>Set by <see cref="Quit"/>; the host loop stops stepping.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Live objects in creation order.</summary>
+    public IReadOnlyList<GameObject> Objects => live;
+
+    /// <summary>Makes a new object. It joins the live world (and its hooks run) at the end of the current phase,
+    /// or at once through <see cref="Realize"/>.</summary>
+    public GameObject CreateObject(string name, GameObject? parent = null)
+    {
+        var go = new GameObject(this, name, ++nextId);
+        if (parent != null) go.Transform.SetParent(parent.Transform);
+        if (parent is { IsLive: true })
+        {
+            go.IsLive = true;
+            live.Add(go);
+        }
+        else unborn.Add(go);
+        return go;
+    }
+
+    /// <summary>Brings a newly made object and its children into the live world now, running their
+    /// creation and enable hooks instead of waiting for the end of the phase.</summary>
+    public void Realize(GameObject go)
+    {
+        if (go.IsLive || go.IsDestroyed) return;
+        var root = go;
+        while (root.Transform.Parent is { } p && !p.GameObject.IsLive) root = p.GameObject;
+        unborn.Remove(root);
+        MarkLive(root);
+        if (root.ActiveInHierarchy) Activate(root);
+    }
+
+    /// <summary>Keeps the object's root when another scene loads.</summary>
+    public void KeepAcrossScenes(GameObject go)
+    {
+        var root = go;
+        while (root.Transform.Parent != null) root = root.Transform.Parent.GameObject;
+        root.SurvivesSceneLoads = true;
+    }
+
+    /// <summary>Destroys the object and its children. They count as absent at once; removal completes at the end of the step.</summary>
+    public void Destroy(GameObject? go)
+    {
+        if (go == null || go.IsDestroyed) return;
+        if (!go.IsLive)
+        {
+            // Destroying something not yet added cancels the add.
+            unborn.Remove(go);
+            go.Transform.DetachFromParent();
+            MarkDestroyed(go);
+            return;
+        }
+        if (go.ActiveInHierarchy) Deactivate(go);
+        MarkDestroyed(go);
+        doomed.Add(go);
+    }
+
+    /// <summary>The first active component of type T among the live objects, in creation order.</summary>
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var go in live)
+        {
+            if (!go.ActiveInHierarchy) continue;
+            var c = go.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public GameObject? FindObject(string name)
+    {
+        foreach (var go in live)
+            if (!go.IsDestroyed && go.Name == name) return go;
+        return null;
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Destroys everything and writes the preferences: the end of a run of the game.</summary>
+    public void Shutdown()
+    {
+        foreach (var go in live.ToArray())
+            if (go.Transform.Parent == null) Destroy(go);
+        foreach (var go in unborn.ToArray()) Destroy(go);
+        RemoveDoomed();
+        Preferences.Flush();
+    }
+}

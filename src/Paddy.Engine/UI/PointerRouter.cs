@@ -1,0 +1,163 @@
+using System.Numerics;
+
+namespace Paddy.Engine;
+
+/// <summary>
+/// Turns raw pointer input into press, drag, release and tap events. The topmost UI element under
+/// the pointer that takes it wins; otherwise the collider under the pointer in the world (through the
+/// main camera), nearest first. Each event goes to the nearest object, from the hit one up through its
+/// parents, that handles it; the release and the drags go to the objects the press found.
+/// Input queued between steps is dispatched in order in the step's pointer phase.
+/// </summary>
+public sealed class PointerRouter
+{
+    enum Kind
+    {
+        Press,
+        Move,
+        Release,
+    }
+
+    readonly World world;
+    readonly List<(Kind Kind, Vector2 Position)> queue = new();
+    readonly List<Collider> hits = new();
+    IPointerDragHandler? drag;
+    IPointerReleaseHandler? release;
+    IPointerTapHandler? tap;
+    Vector2 pressPosition;
+
+    internal PointerRouter(World world) => this.world = world;
+
+    /// <summary>The pointer's latest position in reference pixels, as of the events dispatched so far.</summary>
+    public Vector2 Position { get; private set; }
+
+    public bool IsDown { get; private set; }
+
+    public void Press(Vector2 screen) => queue.Add((Kind.Press, screen));
+    public void Move(Vector2 screen) => queue.Add((Kind.Move, screen));
+    public void Release(Vector2 screen) => queue.Add((Kind.Release, screen));
+
+    /// <summary>The pointer's position in the world through the main camera.</summary>
+    public Vector3 WorldPosition => ToWorld(Position);
+
+    Vector3 ToWorld(Vector2 screen) => world.MainCamera?.ScreenToWorld(new Vector3(screen, 0f)) ?? new Vector3(screen, 0f);
+
+    internal void Dispatch()
+    {
+        // Handlers may queue more input (the built-in player does); those wait for the next step.
+        var count = queue.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var (kind, pos) = queue[i];
+            Position = pos;
+            switch (kind)
+            {
+                case Kind.Press: OnPress(pos); break;
+                case Kind.Move: OnMove(pos); break;
+                case Kind.Release: OnRelease(pos); break;
+            }
+        }
+        queue.RemoveRange(0, count);
+    }
+
+    void OnPress(Vector2 pos)
+    {
+        if (IsDown) OnRelease(pos);
+        IsDown = true;
+        pressPosition = pos;
+        var target = HitTest(pos);
+        drag = Find<IPointerDragHandler>(target);
+        release = Find<IPointerReleaseHandler>(target);
+        tap = Find<IPointerTapHandler>(target);
+        Find<IPointerPressHandler>(target)?.OnPointerPress(Event(pos));
+    }
+
+    void OnMove(Vector2 pos)
+    {
+        if (IsDown && Usable(drag)) drag!.OnPointerDrag(Event(pos));
+    }
+
+    void OnRelease(Vector2 pos)
+    {
+        if (!IsDown) return;
+        IsDown = false;
+        var e = Event(pos);
+        var r = release;
+        var t = tap;
+        drag = null;
+        release = null;
+        tap = null;
+        if (Usable(r)) r!.OnPointerRelease(e);
+        if (t != null && Usable(t) && Find<IPointerTapHandler>(HitTest(pos)) == t) t.OnPointerTap(e);
+    }
+
+    PointerEvent Event(Vector2 pos) => new(pos, ToWorld(pos), pressPosition);
+
+    static bool Usable(object? handler) => handler is Component c && c.enabledNow && Component.IsAlive(c);
+
+    /// <summary>The object that would take a press at this screen point, or null.</summary>
+    public GameObject? HitTest(Vector2 screen)
+    {
+        var canvases = world.Ui.Canvases;
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            var hit = HitUi(canvases[i].GameObject, screen);
+            if (hit != null) return hit;
+        }
+        return HitWorld(screen);
+    }
+
+    static GameObject? HitUi(GameObject node, Vector2 screen)
+    {
+        if (!node.ActiveSelf) return null;
+        var children = node.Transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = HitUi(children[i].GameObject, screen);
+            if (hit != null) return hit;
+        }
+        var g = node.GetComponent<Graphic>();
+        if (g is not { Enabled: true, RaycastTarget: true }) return null;
+        var rect = node.GetComponent<RectTransform>();
+        return rect != null && rect.Rect.Contains(screen) ? node : null;
+    }
+
+    GameObject? HitWorld(Vector2 screen)
+    {
+        if (world.MainCamera == null) return null;
+        var p = world.MainCamera.ScreenToWorld(new Vector3(screen, 0f));
+        world.Physics.CollidersAt(new Vector2(p.X, p.Y), hits);
+        GameObject? best = null;
+        foreach (var c in hits)
+        {
+            var go = c.GameObject;
+            if (!HandlesPointer(go)) continue;
+            if (best == null || Nearer(go, best)) best = go;
+        }
+        hits.Clear();
+        return best;
+    }
+
+    static bool Nearer(GameObject a, GameObject b)
+    {
+        var za = a.Transform.Position.Z;
+        var zb = b.Transform.Position.Z;
+        return za != zb ? za < zb : a.Id > b.Id;
+    }
+
+    static bool HandlesPointer(GameObject go)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+            foreach (var c in t.GameObject.components)
+                if (c is IPointerPressHandler or IPointerTapHandler or IPointerReleaseHandler or IPointerDragHandler) return true;
+        return false;
+    }
+
+    static T? Find<T>(GameObject? hit) where T : class
+    {
+        for (var t = hit?.Transform; t != null; t = t.Parent)
+            foreach (var c in t.GameObject.components)
+                if (c is T handler && c.enabledNow) return handler;
+        return null;
+    }
+}

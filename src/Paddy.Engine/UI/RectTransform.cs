@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Paddy.Engine;
+
+/// <summary>
+/// The rectangle of a UI element inside its parent's rectangle, in canvas pixels (1280×720 reference,
+/// origin top-left, y down). Anchors and pivot run from 0 to 1 from the top-left.
+/// </summary>
+public sealed class RectTransform : Component
+{
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+
+    public RectTransform? ParentRect => Transform.Parent?.GameObject.GetComponent<RectTransform>();
+
+    /// <summary>The element's rectangle in canvas pixels.</summary>
+    public UiRect Rect
+    {
+        get
+        {
+            var parent = ParentRect?.Rect ?? new UiRect(0f, 0f, Camera.ReferenceWidth, Camera.ReferenceHeight);
+            var aMin = new Vector2(parent.X + AnchorMin.X * parent.Width, parent.Y + AnchorMin.Y * parent.Height);
+            var aMax = new Vector2(parent.X + AnchorMax.X * parent.Width, parent.Y + AnchorMax.Y * parent.Height);
+            var size = aMax - aMin + SizeDelta;
+            var pivotPoint = Vector2.Lerp(aMin, aMax, Pivot) + AnchoredPosition;
+            return new UiRect(pivotPoint.X - Pivot.X * size.X, pivotPoint.Y - Pivot.Y * size.Y, size.X, size.Y);
+        }
+    }
+
+    /// <summary>Places the element by its parent's top-left corner: position of its own top-left and its size.</summary>
+    public RectTransform Place(float x, float y, float width, float height)
+    {
+        AnchorMin = AnchorMax = Vector2.Zero;
+        Pivot = Vector2.Zero;
+        AnchoredPosition = new Vector2(x, y);
+        SizeDelta = new Vector2(width, height);
+        return this;
+    }
+
+    /// <summary>Centres the element on a point of its parent measured from the parent's top-left.</summary>
+    public RectTransform PlaceCentered(float cx, float cy, float width, float height)
+    {
+        AnchorMin = AnchorMax = Vector2.Zero;
+        Pivot = new Vector2(0.5f, 0.5f);
+        AnchoredPosition = new Vector2(cx, cy);
+        SizeDelta = new Vector2(width, height);
+        return this;
+    }
+
+    /// <summary>Stretches the element over its whole parent.</summary>
+    public RectTransform Stretch()
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        Pivot = new Vector2(0.5f, 0.5f);
+        AnchoredPosition = Vector2.Zero;
+        SizeDelta = Vector2.Zero;
+        return this;
+    }
+}
+
+public readonly record struct UiRect(float X, float Y, float Width, float Height)
+{
+    public bool Contains(Vector2 p) => p.X >= X && p.X < X + Width && p.Y >= Y && p.Y < Y + Height;
+    public Vector2 Center => new(X + Width / 2f, Y + Height / 2f);
+}

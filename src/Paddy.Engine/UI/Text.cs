@@ -1,0 +1,26 @@
+namespace Paddy.Engine;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
+
+/// <summary>A UI text, drawn inside its rectangle; lines break at '\n' and, with <see cref="Wrap"/>, at the rectangle's width.</summary>
+public sealed class Text : Graphic
+{
+    public Text() => RaycastTarget = false;
+
+    public string Value { get; set; } = "";
+    public float FontSize { get; set; } = 28f;
+    public TextAlign Align { get; set; } = TextAlign.Center;
+    public bool VerticalCenter { get; set; } = true;
+    public bool Wrap { get; set; }
+    public bool Bold { get; set; }
+
+    /// <summary>Colour of a thin outline that keeps text readable over art; clear for none.</summary>
+    public Color Outline { get; set; } = Color.Clear;
+
+    public override string ToString() => Value;
+}
