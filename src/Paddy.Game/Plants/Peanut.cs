@@ -1,0 +1,79 @@
+using Paddy.Engine;
+
+namespace Paddy.Game;
+
+/// <summary>A peanut mine: it charges, shows its "Grow Up" look, then blows up under the first zombie of its lane. A zombie still touching it when the charge completes sets it off at once.</summary>
+public class Peanut : Component, IContactStartHandler, IContactEndHandler
+{
+    public bool growUp;
+    public bool explosion;
+    int growUpHashId;
+    public int numberZombieTrigger;
+    Animator animator = null!;
+    HealthManager? healthManager;
+    public float chargeTime;
+    public float explosionRadius;
+    public int zombieLayer;
+    public Template explosionFX = null!;
+    public AudioClip explosionSFX = null!;
+    public Transform explosionOrigin = null!;
+    readonly List<Collider> blast = new();
+
+    protected override void OnEnabled()
+    {
+        numberZombieTrigger = 0;
+        growUp = false;
+        explosion = false;
+        StartRoutine(Charge());
+    }
+
+    protected override void OnFirstFrame()
+    {
+        animator = GetComponent<Animator>()!;
+        healthManager = GetComponent<HealthManager>();
+        if (healthManager != null) healthManager.actionDead = Dead;
+        growUpHashId = Animator.StringToHash(AnimatorHashString.growUp);
+    }
+
+    IEnumerator<Wait> Charge()
+    {
+        yield return Wait.Seconds(chargeTime);
+        animator.SetTrigger(growUpHashId);
+        if (explosion) Explosion();
+        else growUp = true;
+    }
+
+    public void OnContactStart(Collider other)
+    {
+        if (!MineBlast.InLane(other, Transform.Position)) return;
+        if (growUp)
+        {
+            Explosion();
+            return;
+        }
+        explosion = true;
+        numberZombieTrigger += 1;
+    }
+
+    public void OnContactEnd(Collider other)
+    {
+        if (!MineBlast.InLane(other, Transform.Position) || !explosion) return;
+        numberZombieTrigger -= 1;
+        if (numberZombieTrigger == 0) explosion = false;
+    }
+
+    void Explosion()
+    {
+        MineBlast.Hit(World, explosionOrigin.Position, explosionRadius, zombieLayer, blast);
+        World.Pool.Spawn(explosionFX, Transform.Position);
+        AudioManager.Instance.PlaySoundEffect(explosionSFX);
+        Dead();
+    }
+
+    void Dead()
+    {
+        StopAllRoutines();
+        GameManager.Instance.PlantDestroy(Transform.Position);
+        World.Pool.Despawn(GameObject);
+    }
+}

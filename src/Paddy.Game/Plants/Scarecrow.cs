@@ -1,0 +1,57 @@
+using System.Numerics;
+using Paddy.Engine;
+
+namespace Paddy.Game;
+
+/// <summary>An anti-air plant: it looks ahead for flying zombies only and swats the one it finds, 1 hit point a strike.</summary>
+public class Scarecrow : Component
+{
+    public bool isAttack;
+    int attackHashId;
+    RaycastHit hit;
+    Animator animator = null!;
+    Collider? zombieCollider;
+    public float attackRange;
+    public Transform raycastOrigin = null!;
+    public int zombieFlyLayer;
+    HealthManager healthManager = null!;
+
+    protected override void OnFirstFrame()
+    {
+        animator = GetComponent<Animator>()!;
+        healthManager = GetComponent<HealthManager>()!;
+        healthManager.actionDead = Dead;
+        attackHashId = Animator.StringToHash(AnimatorHashString.attack);
+    }
+
+    protected override void OnEnabled() => isAttack = false;
+
+    protected override void OnFrame()
+    {
+        if (isAttack) return;
+        zombieCollider = FindZombie();
+        if (zombieCollider == null) return;
+        isAttack = true;
+        animator.SetTrigger(attackHashId);
+    }
+
+    Collider? FindZombie()
+    {
+        var o = raycastOrigin.Position;
+        hit = World.Physics.Raycast(new Vector2(o.X, o.Y), new Vector2(1f, 0f), attackRange, zombieFlyLayer);
+        return hit.Collider;
+    }
+
+    /// <summary>At the striking frame of the attack animation.</summary>
+    public void LauchAttack()
+    {
+        zombieCollider!.GameObject.GetComponent<HealthManager>()!.TakeDamage(1);
+        isAttack = false;
+    }
+
+    void Dead()
+    {
+        GameManager.Instance.PlantDestroy(Transform.Position);
+        World.Pool.Despawn(GameObject);
+    }
+}
