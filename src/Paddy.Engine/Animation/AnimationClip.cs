@@ -44,10 +44,11 @@ public sealed class AnimationClip
         return this;
     }
 
-    public AnimationClip Event(float time, string operation)
+    /// <summary>An event that calls <paramref name="operation"/> (with no argument, or with <paramref name="argument"/>) at a time of the clip.</summary>
+    public AnimationClip Event(float time, string operation, int? argument = null)
     {
         if (time < 0f || time > Length) throw new ArgumentOutOfRangeException(nameof(time), $"event '{operation}' lies outside clip '{Name}'");
-        Events.Add(new ClipEvent(time, operation));
+        Events.Add(new ClipEvent(time, operation, argument));
         Events.Sort(static (a, b) => a.Time.CompareTo(b.Time));
         return this;
     }
@@ -55,7 +56,7 @@ public sealed class AnimationClip
 
 public readonly record struct SpriteKey(float Time, Sprite Sprite);
 
-public readonly record struct ClipEvent(float Time, string Operation);
+public readonly record struct ClipEvent(float Time, string Operation, int? Argument = null);
 
 public enum TrackProperty
 {

@@ -59,18 +59,20 @@ public sealed class Animator : Component
     /// <summary>True when the controller defines the parameter.</summary>
     public bool HasParameter(string name) => controller != null && controller.ParameterIndex(StringToHash(name)) >= 0;
 
+    // Before the animator is created it has no values yet: writes are dropped and reads give the defaults.
     void Set(int id, int value)
     {
         if (controller == null) return;
         var i = controller.ParameterIndex(id);
-        if (i >= 0) values[i] = value;
+        if (i >= 0 && i < values.Length) values[i] = value;
     }
 
     int Get(int id)
     {
         if (controller == null) return 0;
         var i = controller.ParameterIndex(id);
-        return i >= 0 ? values[i] : 0;
+        if (i < 0) return 0;
+        return i < values.Length ? values[i] : controller.Parameters[i].Default;
     }
 
     protected internal override void OnCreated() => Restart();
@@ -181,7 +183,9 @@ public sealed class Animator : Component
         {
             var t = events[i].Time;
             if (t < from || (inclusiveEnd ? t > to : t >= to)) continue;
-            World.Operations.Invoke(GameObject, events[i].Operation);
+            var e = events[i];
+            if (e.Argument is { } arg) World.Operations.Invoke(GameObject, e.Operation, arg);
+            else World.Operations.Invoke(GameObject, e.Operation);
             if (!GameObject.ActiveInHierarchy || controller!.States[state].Clip != clip) return false;
         }
         return true;

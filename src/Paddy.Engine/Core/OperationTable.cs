@@ -11,6 +11,7 @@ public sealed class OperationTable
 {
     const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     readonly Dictionary<(Type, string), Action<Component>?> cache = new();
+    readonly Dictionary<(Type, string), Action<Component, int>?> intCache = new();
 
     /// <summary>A call of the named operation on a component of <paramref name="type"/>, or null when the type has none.</summary>
     public Action<Component>? Resolve(Type type, string operation)
@@ -37,24 +38,60 @@ public sealed class OperationTable
         return called;
     }
 
+    /// <summary>A call of the named operation that takes one int, or null when the type has none.</summary>
+    public Action<Component, int>? ResolveWithInt(Type type, string operation)
+    {
+        if (intCache.TryGetValue((type, operation), out var call)) return call;
+        var method = Find(type, operation, new[] { typeof(int) });
+        if (method != null)
+        {
+            var c = Expression.Parameter(typeof(Component), "c");
+            var a = Expression.Parameter(typeof(int), "a");
+            call = Expression.Lambda<Action<Component, int>>(Expression.Call(Expression.Convert(c, method.DeclaringType!), method, a), c, a).Compile();
+        }
+        intCache[(type, operation)] = call;
+        return call;
+    }
+
+    /// <summary>Calls the int-taking operation on every component of the object that has it; returns how many did.</summary>
+    public int Invoke(GameObject target, string operation, int argument)
+    {
+        var called = 0;
+        var list = target.components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var call = ResolveWithInt(list[i].GetType(), operation);
+            if (call == null) continue;
+            call(list[i], argument);
+            called++;
+        }
+        return called;
+    }
+
     /// <summary>True when some component of the object has the named operation (content checks use this).</summary>
-    public bool Exists(GameObject target, string operation)
+    public bool Exists(GameObject target, string operation, bool withInt = false)
     {
         foreach (var c in target.components)
-            if (Resolve(c.GetType(), operation) != null) return true;
+            if ((withInt ? ResolveWithInt(c.GetType(), operation) as object : Resolve(c.GetType(), operation)) != null) return true;
         return false;
+    }
+
+    static MethodInfo? Find(Type type, string operation, Type[] parameters)
+    {
+        for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
+        {
+            var method = t.GetMethod(operation, Flags | BindingFlags.DeclaredOnly, parameters);
+            if (method != null && !method.IsGenericMethodDefinition) return method;
+        }
+        return null;
     }
 
     static Action<Component>? Compile(Type type, string operation)
     {
-        for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
-        {
-            var method = t.GetMethod(operation, Flags | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (method == null || method.IsGenericMethodDefinition) continue;
-            var p = Expression.Parameter(typeof(Component), "c");
-            Expression body = Expression.Call(Expression.Convert(p, t), method);
-            return Expression.Lambda<Action<Component>>(body, p).Compile();
-        }
-        return null;
+        var method = Find(type, operation, Type.EmptyTypes);
+        if (method == null) return null;
+        var p = Expression.Parameter(typeof(Component), "c");
+        Expression body = Expression.Call(Expression.Convert(p, method.DeclaringType!), method);
+        return Expression.Lambda<Action<Component>>(body, p).Compile();
     }
 }

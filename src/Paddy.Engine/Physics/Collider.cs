@@ -16,6 +16,9 @@ public abstract class Collider : Component
     {
         public Collider Other;
         public long Seen;
+
+        /// <summary>This side was told the contact started, so it is owed the end.</summary>
+        public bool Told;
     }
 
     public Vector2 Offset { get; set; }

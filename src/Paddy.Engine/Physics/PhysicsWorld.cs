@@ -20,7 +20,7 @@ public sealed class PhysicsWorld
     Bounds[] bounds = new Bounds[64];
     long stamp;
 
-    readonly record struct ContactEvent(Collider A, Collider B, bool Start);
+    readonly record struct ContactEvent(Collider A, Collider B, bool Start, bool TellA = true, bool TellB = true);
 
     internal PhysicsWorld()
     {
@@ -66,8 +66,8 @@ public sealed class PhysicsWorld
         c.slot = -1;
         foreach (var t in c.touching)
         {
-            RemoveTouch(t.Other, c);
-            pendingEnds.Add(new ContactEvent(c, t.Other, false));
+            var otherTold = RemoveTouch(t.Other, c);
+            pendingEnds.Add(new ContactEvent(c, t.Other, false, t.Told, otherTold));
         }
         c.touching.Clear();
     }
@@ -207,7 +207,9 @@ public sealed class PhysicsWorld
         for (var i = 0; i < list.Count; i++)
         {
             if (list[i].Other != b) continue;
-            list[i] = new Collider.Touch { Other = b, Seen = stamp };
+            var kept = list[i];
+            kept.Seen = stamp;
+            list[i] = kept;
             return;
         }
         list.Add(new Collider.Touch { Other = b, Seen = stamp });
@@ -228,8 +230,8 @@ public sealed class PhysicsWorld
                 // The reverse entry carries the stamp only when the pair was seen from the other side.
                 if (SeenFromOther(t.Other, a)) continue;
                 list.RemoveAt(k);
-                RemoveTouch(t.Other, a);
-                events.Add(new ContactEvent(a, t.Other, false));
+                var otherTold = RemoveTouch(t.Other, a);
+                events.Add(new ContactEvent(a, t.Other, false, t.Told, otherTold));
             }
         }
     }
@@ -241,13 +243,29 @@ public sealed class PhysicsWorld
         return false;
     }
 
-    static void RemoveTouch(Collider from, Collider other)
+    /// <summary>Removes the entry and returns whether its side had been told of the start.</summary>
+    static bool RemoveTouch(Collider from, Collider other)
     {
         var list = from.touching;
         for (var i = 0; i < list.Count; i++)
         {
             if (list[i].Other != other) continue;
+            var told = list[i].Told;
             list.RemoveAt(i);
+            return told;
+        }
+        return false;
+    }
+
+    static void MarkTold(Collider self, Collider other)
+    {
+        var list = self.touching;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].Other != other) continue;
+            var t = list[i];
+            t.Told = true;
+            list[i] = t;
             return;
         }
     }
@@ -259,15 +277,19 @@ public sealed class PhysicsWorld
             var e = events[i];
             if (e.Start)
             {
-                // A start whose pair ended while earlier events ran is dropped.
+                // A start whose pair ended while earlier events ran is dropped, and so is its end.
                 if (!e.A.IsActive || !e.B.IsActive || !Touching(e.A, e.B)) continue;
+                // NOTE: both sides count as told before either handler runs, so one side leaving in its
+                // handler neither hides the start from the other side nor leaves it an end without a start.
+                MarkTold(e.A, e.B);
+                MarkTold(e.B, e.A);
                 SendStart(e.A, e.B);
-                if (e.A.IsActive && e.B.IsActive) SendStart(e.B, e.A);
+                SendStart(e.B, e.A);
             }
             else
             {
-                SendEnd(e.A, e.B);
-                SendEnd(e.B, e.A);
+                if (e.TellA) SendEnd(e.A, e.B);
+                if (e.TellB) SendEnd(e.B, e.A);
             }
         }
         events.Clear();

@@ -16,6 +16,9 @@ public sealed class Image : Graphic
     public Sprite? Sprite { get; set; }
     public FillMethod FillMethod { get; set; }
 
+    /// <summary>Draws the sprite at its own proportions, centred in the rectangle, instead of stretched over it.</summary>
+    public bool PreserveAspect { get; set; }
+
     /// <summary>For horizontal fills 0 starts at the left, 1 at the right; for vertical fills 0 at the bottom, 1 at the top.</summary>
     public int FillOrigin { get; set; }
 

@@ -21,9 +21,9 @@ public sealed class PointerRouter
     readonly World world;
     readonly List<(Kind Kind, Vector2 Position)> queue = new();
     readonly List<Collider> hits = new();
-    IPointerDragHandler? drag;
-    IPointerReleaseHandler? release;
-    IPointerTapHandler? tap;
+    GameObject? drag;
+    GameObject? release;
+    GameObject? tap;
     Vector2 pressPosition;
 
     internal PointerRouter(World world) => this.world = world;
@@ -69,12 +69,15 @@ public sealed class PointerRouter
         drag = Find<IPointerDragHandler>(target);
         release = Find<IPointerReleaseHandler>(target);
         tap = Find<IPointerTapHandler>(target);
-        Find<IPointerPressHandler>(target)?.OnPointerPress(Event(pos));
+        var e = Event(pos);
+        Send<IPointerPressHandler>(Find<IPointerPressHandler>(target), h => h.OnPointerPress(e));
     }
 
     void OnMove(Vector2 pos)
     {
-        if (IsDown && Usable(drag)) drag!.OnPointerDrag(Event(pos));
+        if (!IsDown) return;
+        var e = Event(pos);
+        Send<IPointerDragHandler>(drag, h => h.OnPointerDrag(e));
     }
 
     void OnRelease(Vector2 pos)
@@ -87,13 +90,20 @@ public sealed class PointerRouter
         drag = null;
         release = null;
         tap = null;
-        if (Usable(r)) r!.OnPointerRelease(e);
-        if (t != null && Usable(t) && Find<IPointerTapHandler>(HitTest(pos)) == t) t.OnPointerTap(e);
+        Send<IPointerReleaseHandler>(r, h => h.OnPointerRelease(e));
+        if (t != null && Find<IPointerTapHandler>(HitTest(pos)) == t) Send<IPointerTapHandler>(t, h => h.OnPointerTap(e));
     }
 
     PointerEvent Event(Vector2 pos) => new(pos, ToWorld(pos), pressPosition);
 
-    static bool Usable(object? handler) => handler is Component c && c.enabledNow && Component.IsAlive(c);
+    /// <summary>Hands the event to every active handler of that kind on the object.</summary>
+    static void Send<T>(GameObject? target, Action<T> deliver) where T : class
+    {
+        if (target == null || !target.ActiveInHierarchy) return;
+        var list = target.components;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is T h && list[i].enabledNow) deliver(h);
+    }
 
     /// <summary>The object that would take a press at this screen point, or null.</summary>
     public GameObject? HitTest(Vector2 screen)
@@ -119,7 +129,7 @@ public sealed class PointerRouter
         var g = node.GetComponent<Graphic>();
         if (g is not { Enabled: true, RaycastTarget: true }) return null;
         var rect = node.GetComponent<RectTransform>();
-        return rect != null && rect.Rect.Contains(screen) ? node : null;
+        return rect != null && rect.DrawRect.Contains(screen) ? node : null;
     }
 
     GameObject? HitWorld(Vector2 screen)
@@ -153,11 +163,12 @@ public sealed class PointerRouter
         return false;
     }
 
-    static T? Find<T>(GameObject? hit) where T : class
+    /// <summary>The nearest object, from the hit one up through its parents, with an active handler of that kind.</summary>
+    static GameObject? Find<T>(GameObject? hit) where T : class
     {
         for (var t = hit?.Transform; t != null; t = t.Parent)
             foreach (var c in t.GameObject.components)
-                if (c is T handler && c.enabledNow) return handler;
+                if (c is T && c.enabledNow) return t.GameObject;
         return null;
     }
 }

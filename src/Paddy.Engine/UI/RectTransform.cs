@@ -30,6 +30,26 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>
+    /// Where the element is drawn and takes the pointer: its rectangle moved by the animation offsets
+    /// (in pixels) of itself and its parents, and scaled about its centre by its own animation scale.
+    /// </summary>
+    public UiRect DrawRect
+    {
+        get
+        {
+            var r = Rect;
+            var offset = Vector2.Zero;
+            for (var t = Transform; t != null; t = t.Parent)
+                if (t.GameObject.GetComponent<IAnimatedVisual>() is { } v) offset += v.AnimOffset;
+            var scale = GetComponent<IAnimatedVisual>()?.AnimScale ?? Vector2.One;
+            var w = r.Width * scale.X;
+            var h = r.Height * scale.Y;
+            var c = r.Center + offset;
+            return new UiRect(c.X - w / 2f, c.Y - h / 2f, w, h);
+        }
+    }
+
     /// <summary>Places the element by its parent's top-left corner: position of its own top-left and its size.</summary>
     public RectTransform Place(float x, float y, float width, float height)
     {

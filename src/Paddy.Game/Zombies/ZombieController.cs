@@ -163,6 +163,8 @@ public class ZombieController : Component, IContactStartHandler, IContactEndHand
     {
         ObjectSpawn.Instance.ZombieDeath();
         if (currentState == State.Stun) stunFX.SetActive(false);
+        // A zombie that died inside the limit zone still sits on the hidden layer; the next life must not start there.
+        GameObject.Layer = zombieLayer;
         World.Pool.Despawn(GameObject);
     }
 }

@@ -1,0 +1,222 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Paddy.Engine;
+using Paddy.Game;
+
+namespace Paddy.Content;
+
+/// <summary>
+/// The plant and level data assets, read from Data/plants.json and Data/levels.json and checked as
+/// they load: a broken file stops the game with a message naming the file, the record and the field.
+/// </summary>
+public sealed class GameData
+{
+    public const string PlantsFile = "Data/plants.json";
+    public const string LevelsFile = "Data/levels.json";
+
+    GameData(PlantStorageList plants, IReadOnlyList<PlantInfo> info, LevelStorageList levels)
+    {
+        Plants = plants;
+        PlantInfo = info;
+        Levels = levels;
+    }
+
+    public PlantStorageList Plants { get; }
+    public IReadOnlyList<PlantInfo> PlantInfo { get; }
+    public LevelStorageList Levels { get; }
+
+    static readonly Lazy<GameData> shipped = new(() => Parse(Resource(PlantsFile), Resource(LevelsFile)));
+
+    /// <summary>The data the game ships with.</summary>
+    public static GameData Shipped => shipped.Value;
+
+    static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = false,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    /// <summary>Reads and checks both files' text; throws <see cref="ContentException"/> on the first rule broken.</summary>
+    public static GameData Parse(string plantsJson, string levelsJson)
+    {
+        var plantsDoc = Deserialize<PlantsDoc>(PlantsFile, plantsJson);
+        var levelsDoc = Deserialize<LevelsDoc>(LevelsFile, levelsJson);
+        var (plants, info) = BuildPlants(plantsDoc);
+        return new GameData(plants, info, BuildLevels(levelsDoc));
+    }
+
+    static T Deserialize<T>(string file, string json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(json, Options) ?? throw new ContentException(file, "(file)", "(root)", "empty");
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException(file, "(file)", e.Path ?? "(root)", e.Message);
+        }
+    }
+
+    static (PlantStorageList, IReadOnlyList<PlantInfo>) BuildPlants(PlantsDoc doc)
+    {
+        var file = PlantsFile;
+        var list = doc.plant ?? throw new ContentException(file, "(file)", "plant", "missing");
+        if (list.Length < Config.defaultPlantUnlock + 1)
+            throw new ContentException(file, "(file)", "plant", $"needs at least {Config.defaultPlantUnlock + 1} plant kinds, found {list.Length}");
+        var plants = new Plant[list.Length];
+        var info = new PlantInfo[list.Length];
+        var lastUnlock = 0;
+        for (var i = 0; i < list.Length; i++)
+        {
+            var d = list[i] ?? throw new ContentException(file, $"plant[{i}]", "(record)", "missing");
+            var rec = $"plant[{i}] ({d.name ?? "?"})";
+            var name = Need(d.name, file, rec, "name");
+            var title = d.title ?? throw new ContentException(file, rec, "title", "missing");
+            var p = new Plant
+            {
+                cooldown = NonNegative(d.cooldown, file, rec, "cooldown"),
+                unlockLevel = NonNegative(d.unlockLevel, file, rec, "unlockLevel"),
+                consumePrice = NonNegative(d.consumePrice, file, rec, "consumePrice"),
+                template = PlantTemplates.ByName.TryGetValue(Need(d.template, file, rec, "template"), out var t)
+                    ? t : throw new ContentException(file, rec, "template", $"no template named '{d.template}'"),
+                selectIcon = Art(d.selectIcon, file, rec, "selectIcon"),
+                previewImage = Art(d.previewImage, file, rec, "previewImage"),
+                selectButtonLock = Art(d.selectButtonLock, file, rec, "selectButtonLock"),
+                selectButtonUnlock = Art(d.selectButtonUnlock, file, rec, "selectButtonUnlock"),
+            };
+            if (i > Config.defaultPlantUnlock)
+            {
+                // Only the next closed kind is ever examined, so kinds must open at rising levels that a win opens.
+                if (p.unlockLevel < 1 || p.unlockLevel > Config.defaultMaxLevel - 1)
+                    throw new ContentException(file, rec, "unlockLevel", $"must be a level from 1 to {Config.defaultMaxLevel - 1}, not {p.unlockLevel}");
+                if (p.unlockLevel <= lastUnlock)
+                    throw new ContentException(file, rec, "unlockLevel", $"must be above the previous kind's {lastUnlock}");
+                lastUnlock = p.unlockLevel;
+            }
+            plants[i] = p;
+            info[i] = new PlantInfo(name, Need(title.en, file, rec, "title.en"), Need(title.vi, file, rec, "title.vi"));
+        }
+        return (new PlantStorageList { plant = plants }, info);
+    }
+
+    static LevelStorageList BuildLevels(LevelsDoc doc)
+    {
+        var file = LevelsFile;
+        var list = doc.level ?? throw new ContentException(file, "(file)", "level", "missing");
+        if (list.Length != Config.defaultMaxLevel)
+            throw new ContentException(file, "(file)", "level", $"needs exactly {Config.defaultMaxLevel} levels, found {list.Length}");
+        var levels = new Level[list.Length];
+        for (var i = 0; i < list.Length; i++)
+        {
+            var rec = $"level[{i}]";
+            var d = list[i] ?? throw new ContentException(file, rec, "(record)", "missing");
+            var waves = d.wave ?? throw new ContentException(file, rec, "wave", "missing");
+            if (waves.Length == 0) throw new ContentException(file, rec, "wave", "a level needs at least one wave");
+            var kinds = d.zombie ?? throw new ContentException(file, rec, "zombie", "missing");
+            if (kinds.Length == 0) throw new ContentException(file, rec, "zombie", "a level needs at least one zombie kind");
+            levels[i] = new Level
+            {
+                wave = waves.Select((w, k) =>
+                {
+                    var wr = $"{rec}.wave[{k}]";
+                    if (w == null) throw new ContentException(file, wr, "(record)", "missing");
+                    var number = w.zombieNumber ?? throw new ContentException(file, wr, "zombieNumber", "missing");
+                    if (number < 1) throw new ContentException(file, wr, "zombieNumber", $"a wave needs at least one zombie, not {number}");
+                    var delay = w.delaySpawnTime ?? throw new ContentException(file, wr, "delaySpawnTime", "missing");
+                    if (!(delay >= 0f) || float.IsInfinity(delay)) throw new ContentException(file, wr, "delaySpawnTime", $"must be a time of 0 or more, not {delay}");
+                    return new Wave { zombieNumber = number, delaySpawnTime = delay };
+                }).ToArray(),
+                zombie = kinds.Select((z, k) =>
+                {
+                    var zr = $"{rec}.zombie[{k}]";
+                    if (z == null) throw new ContentException(file, zr, "(record)", "missing");
+                    return new Zombie
+                    {
+                        zombieID = NonNegative(z.zombieID, file, zr, "zombieID"),
+                        summonPoint = NonNegative(z.summonPoint, file, zr, "summonPoint"),
+                        storagePoint = NonNegative(z.storagePoint, file, zr, "storagePoint"),
+                        template = ZombieTemplates.ByName.TryGetValue(Need(z.template, file, zr, "template"), out var t)
+                            ? t : throw new ContentException(file, zr, "template", $"no template named '{z.template}'"),
+                    };
+                }).ToArray(),
+            };
+        }
+        return new LevelStorageList { level = levels };
+    }
+
+    static string Need(string? value, string file, string record, string field) =>
+        string.IsNullOrWhiteSpace(value) ? throw new ContentException(file, record, field, "missing") : value;
+
+    static int NonNegative(int? value, string file, string record, string field)
+    {
+        var v = value ?? throw new ContentException(file, record, field, "missing");
+        return v >= 0 ? v : throw new ContentException(file, record, field, $"must be 0 or more, not {v}");
+    }
+
+    static Sprite Art(string? name, string file, string record, string field)
+    {
+        var n = Need(name, file, record, field);
+        return ArtBook.Exists(n) ? ArtBook.Get(n) : throw new ContentException(file, record, field, $"no picture named '{n}'");
+    }
+
+    static string Resource(string name)
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(name)
+                           ?? throw new ContentException(name, "(file)", "(file)", "not found in the game's content");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    sealed class PlantsDoc
+    {
+        public PlantDoc?[]? plant { get; set; }
+    }
+
+    sealed class PlantDoc
+    {
+        public string? name { get; set; }
+        public TitleDoc? title { get; set; }
+        public int? cooldown { get; set; }
+        public int? unlockLevel { get; set; }
+        public int? consumePrice { get; set; }
+        public string? template { get; set; }
+        public string? selectIcon { get; set; }
+        public string? previewImage { get; set; }
+        public string? selectButtonLock { get; set; }
+        public string? selectButtonUnlock { get; set; }
+    }
+
+    sealed class TitleDoc
+    {
+        public string? en { get; set; }
+        public string? vi { get; set; }
+    }
+
+    sealed class LevelsDoc
+    {
+        public LevelDoc?[]? level { get; set; }
+    }
+
+    sealed class LevelDoc
+    {
+        public WaveDoc?[]? wave { get; set; }
+        public ZombieDoc?[]? zombie { get; set; }
+    }
+
+    sealed class WaveDoc
+    {
+        public int? zombieNumber { get; set; }
+        public float? delaySpawnTime { get; set; }
+    }
+
+    sealed class ZombieDoc
+    {
+        public int? zombieID { get; set; }
+        public int? summonPoint { get; set; }
+        public int? storagePoint { get; set; }
+        public string? template { get; set; }
+    }
+}

@@ -1,0 +1,42 @@
+using Paddy.Engine;
+
+namespace Paddy.Content;
+
+/// <summary>
+/// Puts the game's content into a world: physics layers, the scenes in build order and the data
+/// assets. The world must be made with <see cref="Settings"/>' sorting layers.
+/// </summary>
+public static class GameContent
+{
+    public const int LoadingScene = 0;
+    public const int MenuScene = 1;
+    public const int LevelScene = 2;
+    public const int PlantScene = 3;
+    public const int BattleScene = 4;
+    public const int ThanksScene = 5;
+
+    /// <summary>World settings with the game's sorting layers, on top of what the caller gives.</summary>
+    public static WorldSettings Settings(WorldSettings? baseSettings = null) => new()
+    {
+        SortingLayers = SortingOrder.Layers,
+        Audio = baseSettings?.Audio,
+        PreferenceStorage = baseSettings?.PreferenceStorage,
+        Services = baseSettings?.Services,
+        Clock = baseSettings?.Clock,
+        LanguageOverride = baseSettings?.LanguageOverride,
+        Seed = baseSettings?.Seed,
+    };
+
+    /// <summary>Checks the data, then registers every scene. Throws <see cref="ContentException"/> for broken data before anything else happens.</summary>
+    public static void Install(World world, GameData? data = null)
+    {
+        var d = data ?? GameData.Shipped;
+        Layers.Apply(world.Physics);
+        world.Scenes.Register(LoadingScene, "Loading", LoadingSceneBuilder.Build);
+        world.Scenes.Register(MenuScene, "Menu", MenuSceneBuilder.Build);
+        world.Scenes.Register(LevelScene, "Select Level", w => LevelSceneBuilder.Build(w));
+        world.Scenes.Register(PlantScene, "Select Plant", w => PlantSceneBuilder.Build(w, d));
+        world.Scenes.Register(BattleScene, "Battle", w => BattleSceneBuilder.Build(w, d));
+        world.Scenes.Register(ThanksScene, "Thanks", ThanksSceneBuilder.Build);
+    }
+}

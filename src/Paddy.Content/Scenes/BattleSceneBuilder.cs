@@ -1,0 +1,265 @@
+using System.Numerics;
+using Paddy.Engine;
+using Paddy.Game;
+
+namespace Paddy.Content;
+
+/// <summary>
+/// The battle: the 9×5 field with its floor, the farmhouse (the brain) on the left and the limit zone on
+/// the right, five spawn points, the plant bar, the shovel, the rice counter, the zombie slider, pause,
+/// the gift and the end dialogs.
+/// </summary>
+static class BattleSceneBuilder
+{
+    public const int Columns = 9;
+    public const int Rows = 5;
+    public const float SlotX = 176f;
+    public const float SlotStep = 92f;
+
+    public static void Build(World world, GameData data)
+    {
+        SceneCommon.Camera(world);
+        SceneCommon.Background(world, "field/field");
+        SceneCommon.Music(world, Sounds.BattleMusic);
+        var field = Field(world);
+
+        var hud = Ui.Canvas(world, "HUD");
+        var dialogs = Ui.Canvas(world, "Dialogs", 10);
+        var gameUI = world.CreateObject("Game UI").AddComponent<GameUI>();
+        var manager = world.CreateObject("Game Manager").AddComponent<GameManager>();
+        var spawner = world.CreateObject("Object Spawn").AddComponent<ObjectSpawn>();
+
+        var counterText = Counter(hud, out var counterPoint);
+        gameUI.selectPanel = PlantBar(hud, () => manager);
+        gameUI.shovelImage = Shovel(hud, () => manager);
+        gameUI.riceFlowerText = counterText;
+        gameUI.zombieSlider = ZombieSlider(hud);
+        gameUI.transitionSFX = Sounds.Transition;
+        gameUI.plantList = data.Plants;
+
+        var pause = PausePanel(dialogs, () => manager);
+        Ui.IconButton(hud, "Pause Button", "ui/icon_pause", 1192, 14, 74, () =>
+        {
+            manager.PauseGame();
+            pause.SetActive(true);
+        });
+        Ui.IconButton(hud, "Gift Button", "ui/icon_gift", 1108, 14, 74, () => manager.ShowGiftPanel());
+
+        gameUI.loserPanel = EndDialog(dialogs, "Loser Panel", "The zombies reached the farmhouse!", "Zombie đã vào tới nhà!",
+            ("Try again", "Chơi lại", "ui/button_green", () => manager.NextAndReplay()),
+            ("Menu", "Menu", "ui/button", () => manager.LoadScene(GameContent.MenuScene)));
+        gameUI.winnerPanel = EndDialog(dialogs, "Winner Panel", "The paddy is safe!", "Ruộng lúa đã an toàn!",
+            ("Next", "Tiếp tục", "ui/button_green", () => manager.NextAndReplay()),
+            ("Menu", "Menu", "ui/button", () => manager.LoadScene(GameContent.MenuScene)));
+        gameUI.victoryPanel = VictoryPanel(dialogs, () => manager);
+
+        manager.floorWidth = Columns;
+        manager.floorHeight = Rows;
+        manager.raycastDistance = 10f;
+        manager.finalPosition = counterPoint(world).Transform;
+        manager.gameUI = gameUI;
+        manager.preview = Preview(world);
+        manager.floorLayer = Layers.FloorMask;
+        manager.shovelPreviewImage = ArtBook.Get("ui/shovel");
+        manager.flowerTextAnimator = counterText.GetComponent<Animator>()!;
+        manager.floorCollider = field.floor;
+        manager.plantStorageList = data.Plants;
+        manager.panelReward = GiftOffer(dialogs, () => manager);
+        manager.panelNoReward = GiftMessage(dialogs);
+        manager.loserSFX = Sounds.Loss;
+        manager.winnerSFX = Sounds.Win;
+        manager.shovelSFX = Sounds.Shovel;
+        manager.buzzerSFX = Sounds.Buzzer;
+
+        spawner.gameUI = gameUI;
+        spawner.fightFX = FightBanner(hud);
+        spawner.epicActionSFX = Sounds.EpicAction;
+        spawner.delaySpawnFirstTime = 12;
+        spawner.zombieSpawnPosition = field.spawnPoints;
+        spawner.levelStorageList = data.Levels;
+    }
+
+    static (BoxCollider floor, Transform[] spawnPoints) Field(World world)
+    {
+        var floor = world.CreateObject("Floor");
+        floor.Layer = Layers.Floor;
+        var box = floor.AddComponent<BoxCollider>();
+        box.Size = new Vector2(Columns, Rows);
+        var press = floor.AddComponent<FloorInteractive>();
+        press.floorLayer = Layers.FloorMask;
+        press.raycastDistance = 10f;
+
+        var brain = world.CreateObject("Farmhouse");
+        brain.Tag = TagManager.brain;
+        brain.Layer = Layers.Zone;
+        brain.Transform.Position = new Vector3(-5.0f, 0f, 0f);
+        brain.AddComponent<BoxCollider>().Size = new Vector2(0.4f, 5.4f);
+
+        var limit = world.CreateObject("Limit Zone");
+        limit.Tag = TagManager.limitZone;
+        limit.Layer = Layers.Zone;
+        limit.Transform.Position = new Vector3(5.85f, 0f, 0f);
+        limit.AddComponent<BoxCollider>().Size = new Vector2(2.5f, 6.5f);
+
+        var points = new Transform[Rows];
+        for (var i = 0; i < Rows; i++)
+        {
+            // Spawn point 0 is the top lane.
+            var p = world.CreateObject($"Spawn Point {i}");
+            p.Transform.Position = new Vector3(5.6f, 2f - i, 0f);
+            points[i] = p.Transform;
+        }
+        return (box, points);
+    }
+
+    static GameObject Preview(World world)
+    {
+        var go = world.CreateObject("Preview");
+        var r = go.AddComponent<SpriteRenderer>();
+        r.SortingLayerName = SortingOrder.Preview;
+        r.Color = new Color(1f, 1f, 1f, 0.75f);
+        go.SetActive(false);
+        return go;
+    }
+
+    static Text Counter(GameObject hud, out Func<World, GameObject> point)
+    {
+        Ui.Image(hud, "Bar", "ui/bar_panel", 8, 2, 640, 100);
+        var plate = Ui.Image(hud, "Rice Counter", "ui/counter", 18, 22, 150, 60).GameObject;
+        Ui.Image(plate, "Icon", "effects/rice_flower_icon", 6, 6, 48, 48);
+        var text = Ui.Text(plate, "Amount", "100", 60, 8, 84, 44, 32, Ui.Cream);
+        text.Bold = true;
+        text.GameObject.AddComponent<Animator>().Controller = Controllers.Buzzer();
+        // Collected flowers fly to the counter's icon.
+        point = w =>
+        {
+            var node = w.CreateObject("Rice Counter Point");
+            node.Transform.Position = Ui.ScreenToWorld(18 + 30, 22 + 30);
+            return node;
+        };
+        return text;
+    }
+
+    static GameObject PlantBar(GameObject hud, Func<GameManager> manager)
+    {
+        var bar = Ui.Node(hud, "Plant Bar", SlotX, 4, SlotStep * Config.defaultPlantCount, 96);
+        for (var s = 0; s < Config.defaultPlantCount; s++)
+        {
+            var slot = s;
+            var card = Ui.Image(bar, $"Slot {s}", "ui/slot", s * SlotStep, 0, 90, 96, takesPointer: true).GameObject;
+            var events = card.AddComponent<PointerEvents>();
+            events.Press.Add(_ => manager().SelectPlant(slot));
+            events.Drag.Add(_ => manager().DragPreview());
+            events.Release.Add(_ => manager().DeselectPlant());
+            Ui.Image(card, "Icon", null, 11, 14, 68, 56).PreserveAspect = true;
+            var shade = Ui.Node(card, "Cooldown", 0, 0, 90, 96);
+            var price = Ui.Text(shade, "Price", "", 9, 72, 72, 18, 18, Ui.Ink);
+            price.Bold = true;
+            var overlay = Ui.Image(shade, "Overlay", "ui/cooldown", 0, 0, 90, 96);
+            overlay.FillMethod = FillMethod.Vertical;
+            overlay.FillAmount = 0f;
+        }
+        return bar;
+    }
+
+    static Image Shovel(GameObject hud, Func<GameManager> manager)
+    {
+        var slot = Ui.Image(hud, "Shovel Slot", "ui/shovel_slot", 662, 4, 96, 96, takesPointer: true).GameObject;
+        var events = slot.AddComponent<PointerEvents>();
+        events.Press.Add(_ => manager().SelectShovel());
+        events.Drag.Add(_ => manager().DragPreview());
+        events.Release.Add(_ => manager().DeselectShovel());
+        return Ui.Image(slot, "Shovel", "ui/shovel", 8, 8, 80, 80);
+    }
+
+    static Slider ZombieSlider(GameObject hud)
+    {
+        var root = Ui.Node(hud, "Zombie Slider", 440, 666, 400, 28);
+        Ui.Image(root, "Background", "ui/slider_bg", 0, 0, 400, 28);
+        var fill = Ui.Image(root, "Fill", "ui/slider_fill", 0, 0, 400, 28);
+        fill.FillMethod = FillMethod.Horizontal;
+        var head = Ui.Image(root, "Head", "ui/slider_head", -20, -6, 40, 40);
+        var slider = root.AddComponent<Slider>();
+        slider.FillImage = fill;
+        slider.HandleRect = head.RectTransform;
+        slider.Value = 1f;
+        return slider;
+    }
+
+    static GameObject FightBanner(GameObject hud)
+    {
+        var banner = Ui.Image(hud, "Fight Banner", "effects/fight_banner", 380, 250, 520, 160).GameObject;
+        var word = Ui.Label(banner, "Word", "Here they come!", "Chúng đến rồi!", 90, 45, 340, 70, 40, Ui.Cream);
+        word.Bold = true;
+        word.Outline = Ui.Ink;
+        banner.AddComponent<Animator>().Controller = Controllers.Banner(1.8f);
+        banner.AddComponent<HideSelf>();
+        banner.SetActive(false);
+        return banner;
+    }
+
+    static GameObject PausePanel(GameObject dialogs, Func<GameManager> manager)
+    {
+        var panel = SceneCommon.Dialog(dialogs, "Pause Panel", "ui/panel_small", 420, 240);
+        var area = SceneCommon.PanelArea(panel, 420, 240);
+        Ui.Label(area, "Title", "Paused", "Tạm dừng", 40, 30, 340, 50, 40);
+        Ui.TextButton(area, "Resume", "ui/button_green", "Resume", "Tiếp tục", 30, 120, 170, 70, () =>
+        {
+            manager().PauseGame();
+            panel.SetActive(false);
+        });
+        Ui.TextButton(area, "Menu", "ui/button", "Menu", "Menu", 220, 120, 170, 70, () => manager().LoadScene(GameContent.MenuScene));
+        return panel;
+    }
+
+    static GameObject EndDialog(GameObject dialogs, string name, string english, string vietnamese,
+        params (string En, string Vi, string Sprite, Action Click)[] buttons)
+    {
+        var panel = SceneCommon.Dialog(dialogs, name, "ui/panel", 600, 400);
+        var area = SceneCommon.PanelArea(panel, 600, 400);
+        var title = Ui.Label(area, "Message", english, vietnamese, 50, 80, 500, 120, 40);
+        title.Wrap = true;
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var (en, vi, sprite, click) = buttons[i];
+            Ui.TextButton(area, en, sprite, en, vi, 60 + i * 250, 260, 230, 76, click);
+        }
+        return panel;
+    }
+
+    static GameObject VictoryPanel(GameObject dialogs, Func<GameManager> manager)
+    {
+        var panel = SceneCommon.Dialog(dialogs, "Victory Panel", "ui/panel", 600, 400);
+        var area = SceneCommon.PanelArea(panel, 600, 400);
+        Ui.Keyed(area, "Title", "Congratulations", "Congratulations !!!", 50, 50, 500, 70, 44, Color.FromRgb(0xb0301c));
+        Ui.Keyed(area, "Message", "vic_mess", "Thank for playing !", 50, 130, 500, 90, 32).Wrap = true;
+        Ui.TextButton(area, "Menu", "ui/button_green", "Menu", "Menu", 185, 260, 230, 76, () => manager().LoadScene(GameContent.MenuScene));
+        return panel;
+    }
+
+    static GameObject GiftOffer(GameObject dialogs, Func<GameManager> manager)
+    {
+        var panel = SceneCommon.Dialog(dialogs, "Gift Offer", "ui/panel", 600, 400);
+        var area = SceneCommon.PanelArea(panel, 600, 400);
+        Ui.Keyed(area, "Title", "GIFT BOX", "GIFT BOX", 50, 40, 500, 60, 40, Color.FromRgb(0xb0301c));
+        Ui.Image(area, "Gift", "ui/icon_gift", 268, 100, 64, 64);
+        Ui.Label(area, "Offer", "Watch a short video to get 200 rice flower.", "Xem một video ngắn để nhận 200 bông lúa.",
+            50, 170, 500, 80, 28).Wrap = true;
+        Ui.TextButton(area, "Watch", "ui/button_green", "Watch", "Xem", 60, 270, 230, 76, () => manager().OkShowReward());
+        Ui.TextButton(area, "Later", "ui/button", "Later", "Để sau", 310, 270, 230, 76, () => panel.SetActive(false));
+        return panel;
+    }
+
+    /// <summary>The gift's message panel; its message text is child 1 of its child 1, where the battle looks for it.</summary>
+    static GameObject GiftMessage(GameObject dialogs)
+    {
+        var panel = Ui.Stretched(dialogs, "Gift Message");
+        Ui.Dim(panel, "Dim");
+        var frame = Ui.Image(panel, "Panel", "ui/panel_small", 430, 240, 420, 240).GameObject;
+        Ui.Keyed(frame, "Title", "GIFT BOX", "GIFT BOX", 30, 26, 360, 50, 34, Color.FromRgb(0xb0301c));
+        Ui.Text(frame, "Message", "", 40, 76, 340, 90, 26).Wrap = true;
+        Ui.TextButton(frame, "Close", "ui/button_green", "OK", "OK", 125, 168, 170, 58, () => panel.SetActive(false));
+        panel.SetActive(false);
+        return panel;
+    }
+}

@@ -1,0 +1,117 @@
+using Paddy.Engine;
+using Paddy.Game;
+
+namespace Paddy.Content;
+
+/// <summary>Plant selection: the grid of plant kinds, five slots for the chosen ones, the coming zombies, Play and back.</summary>
+static class PlantSceneBuilder
+{
+    public const int PerRow = 7;
+    public const float CardW = 90f;
+    public const float CardH = 106f;
+    public const float CardGap = 14f;
+    public const int ZombiePreviews = 4;
+
+    public static void Build(World world, GameData data)
+    {
+        SceneCommon.Camera(world);
+        SceneCommon.Background(world, "field/select_bg");
+        SceneCommon.Music(world, Sounds.MenuMusic);
+        var ui = Ui.Canvas(world, "Canvas");
+        var screen = world.CreateObject("Select Plant").AddComponent<SelectPlantUI>();
+        screen.plantList = data.Plants;
+        screen.levelList = data.Levels;
+        screen.epicActionSFX = Sounds.EpicAction;
+
+        var title = Ui.Keyed(ui, "Title", "Select Plant", "Select Plant", 240, 20, 800, 70, 50, Ui.Gold);
+        title.Bold = true;
+        title.Outline = Ui.Ink;
+
+        screen.PanelPlantItem = PlantGrid(ui, data, out var grid);
+        screen.selectContent = grid;
+        screen.deselectContent = Slots(ui, data);
+        screen.zombiePreviewContent = ZombiePreview(ui, out var versus);
+        screen.versusFX = versus;
+
+        var play = Ui.TextButton(ui, "Play", "ui/button_green", "Play!", "Chơi!", 490, 560, 300, 100, screen.PlayButtonClick);
+        var launch = play.GameObject.AddComponent<GameInitialize>();
+        play.AddListener(() => launch.LoadLevel(GameContent.BattleScene));
+        play.GameObject.SetActive(false);
+        screen.playButton = play.GameObject;
+        Ui.IconButton(ui, "Back", "ui/icon_back", 30, 620, 80, screen.BackButtonClick);
+
+        screen.HelpItem = Hint(ui, "Choose Hint", "Tap five plants to take them into battle", "Chạm chọn năm cây để mang vào trận", 60, 584);
+        screen.HelpUnItem = Hint(ui, "Put Back Hint", "Tap a chosen plant to put it back", "Chạm cây đã chọn để bỏ ra", 820, 660);
+    }
+
+    static GameObject PlantGrid(GameObject ui, GameData data, out GameObject grid)
+    {
+        var panel = Ui.Image(ui, "Plant Panel", "ui/panel", 30, 110, 760, 460).GameObject;
+        panel.AddComponent<Animator>().Controller = Controllers.PanelSlide(620f);
+        var kinds = data.Plants.plant.Length;
+        var frames = Ui.Node(panel, "Cards", 0, 0, 760, 460);
+        grid = Ui.Node(panel, "Plants", 0, 0, 760, 460);
+        for (var i = 0; i < kinds; i++)
+        {
+            var x = 40f + i % PerRow * (CardW + CardGap);
+            var y = 50f + i / PerRow * (CardH + CardGap + 10f);
+            Ui.Image(frames, $"Card {i}", "ui/card", x, y, CardW, CardH);
+            var button = Ui.Button(grid, $"Plant {i}", "ui/icon_lock", x + 8, y + 8, CardW - 16, CardH * 0.62f);
+            var art = button.GetComponent<Image>()!;
+            art.PreserveAspect = true;
+            var price = Ui.Text(button.GameObject, "Price", "", -8, CardH * 0.66f, CardW, 24, 20, Ui.Ink);
+            price.Bold = true;
+        }
+        return panel;
+    }
+
+    static GameObject Slots(GameObject ui, GameData data)
+    {
+        var previews = data.Plants.plant.Select(p => p.previewImage).ToArray();
+        var controller = Controllers.PlantPreview(previews);
+        var backs = Ui.Node(ui, "Slot Frames", 810, 110, 100, 520);
+        var slots = Ui.Node(ui, "Chosen", 810, 110, 100, 520);
+        for (var k = 0; k < Config.defaultPlantCount; k++)
+        {
+            var y = k * 102f;
+            Ui.Image(backs, $"Frame {k}", "ui/slot", 5, y, 90, 96);
+            var slot = Ui.Button(slots, $"Slot {k}", "ui/slot", 16, y + 12, 68, 56).GameObject;
+            slot.GetComponent<Image>()!.PreserveAspect = true;
+            slot.AddComponent<Animator>().Controller = controller;
+            var price = Ui.Text(slot, "Price", "", -7, 61, 82, 18, 18, Ui.Ink);
+            price.Bold = true;
+        }
+        return slots;
+    }
+
+    static GameObject ZombiePreview(GameObject ui, out GameObject versus)
+    {
+        var looks = new (int, Sprite, Sprite)[]
+        {
+            (0, ArtBook.Get("zombies/farmer_walk1"), ArtBook.Get("zombies/farmer_walk2")),
+            (1, ArtBook.Get("zombies/runner_walk1"), ArtBook.Get("zombies/runner_walk2")),
+            (2, ArtBook.Get("zombies/hat_walk1"), ArtBook.Get("zombies/hat_walk2")),
+            (3, ArtBook.Get("zombies/brute_walk1"), ArtBook.Get("zombies/brute_walk2")),
+            (4, ArtBook.Get("zombies/kite_fly1"), ArtBook.Get("zombies/kite_fly2")),
+        };
+        var controller = Controllers.ZombiePreview(looks);
+        var label = Ui.Label(ui, "Coming", "Coming this level", "Sắp tới màn này", 930, 110, 330, 40, 26, Ui.Cream);
+        label.Outline = Ui.Ink;
+        versus = label.GameObject;
+        var content = Ui.Node(ui, "Zombies", 940, 160, 320, 300);
+        for (var j = 0; j < ZombiePreviews; j++)
+        {
+            var img = Ui.Image(content, $"Zombie {j}", "zombies/farmer_walk1", j % 2 * 150f + 20, j / 2 * 150f, 100, 130);
+            img.PreserveAspect = true;
+            img.GameObject.AddComponent<Animator>().Controller = controller;
+        }
+        return content;
+    }
+
+    static GameObject Hint(GameObject ui, string name, string english, string vietnamese, float x, float y)
+    {
+        var text = Ui.Label(ui, name, english, vietnamese, x, y, 420, 40, 24, Ui.Cream, TextAlign.Left);
+        text.Outline = Ui.Ink;
+        return text.GameObject;
+    }
+}

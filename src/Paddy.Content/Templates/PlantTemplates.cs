@@ -1,0 +1,137 @@
+using Paddy.Engine;
+using Paddy.Game;
+
+namespace Paddy.Content;
+
+/// <summary>Every plant kind's template: its behaviour, hit points, looks, collider and animation.</summary>
+public static class PlantTemplates
+{
+    static readonly AnimatorController FlowerGlow = Controllers.Loop("rice flower", "effects/rice_flower", TrackProperty.Scale, 0.92f, 1.08f, 0.8f);
+    static readonly AnimatorController SmokeLoop = Controllers.Loop("smoke", "effects/smoke", TrackProperty.Alpha, 0.9f, 0.4f, 0.3f);
+
+    public static readonly Template RiceFlower = new("rice flower", go =>
+    {
+        go.Layer = Layers.Pickup;
+        Build.Sprite(go, "effects/rice_flower", SortingOrder.Pickup);
+        go.AddComponent<CircleCollider>().Radius = 0.38f;
+        go.AddComponent<Animator>().Controller = FlowerGlow;
+        var flower = go.AddComponent<RiceFlower>();
+        flower.lifeTime = 10f;
+        flower.flySpeed = 5f;
+        flower.riceFlowerValue = 25;
+        flower.pickUpSFX = Sounds.PickUp;
+    });
+
+    public static readonly Template Rice = Plant("rice", "plants/rice_idle", 100, Controllers.Rice(), go =>
+    {
+        var rice = go.AddComponent<Rice>();
+        rice.cooldownFirst = 6f;
+        rice.cooldown = 12f;
+        rice.riceFlower = RiceFlower;
+    });
+
+    public static readonly Template Bamboo = Shooter("bamboo shooter", "bamboo_shooter", "shoot", ShotTemplates.Bamboo, 1.4f, 0.44f, 0.12f);
+    public static readonly Template Frost = Shooter("frost lily", "frost_lily", "shoot", ShotTemplates.Frost, 1.6f, 0.30f, 0.13f);
+    public static readonly Template Chili = Shooter("chili", "chili", "shoot", ShotTemplates.Chili, 1.5f, 0.18f, 0.08f);
+    public static readonly Template Star = Shooter("star fruit", "star_fruit", "shoot", ShotTemplates.Star, 1.8f, 0.12f, 0.11f);
+    public static readonly Template Coconut = Shooter("coconut", "coconut", "shoot", ShotTemplates.Coconut, 2.0f, 0.20f, -0.04f);
+
+    public static readonly Template Lotus = Plant("lotus lobber", "plants/lotus_lobber_idle", 100,
+        Controllers.Shooter("lotus_lobber", "throw", nameof(PlantShooter.SpawnCurveProjectile)), go =>
+        {
+            var s = go.AddComponent<PlantShooter>();
+            s.attackSpeed = 2.2f;
+            s.attackRange = 9f;
+            s.projectile = ShotTemplates.Lotus;
+            s.zombieLayer = Layers.ZombieMask;
+            s.raycastOrigin = Build.Child(go, "Ray Origin", 0.3f, 0f).Transform;
+            s.projectilePosition = Build.Child(go, "Muzzle", 0.28f, 0.5f).Transform;
+        });
+
+    public static readonly Template Carrot = Plant("carrot wall", "plants/carrot_full", 400, Controllers.Carrot(),
+        go => go.AddComponent<Carrot>());
+
+    public static readonly Template Mushroom = Plant("mushroom mine", "plants/mushroom_small", 80, Controllers.Mushroom(12f), go =>
+    {
+        var m = go.AddComponent<Mussrom>();
+        m.chargeTime = 12f;
+        m.explosionRadius = 0.8f;
+        m.zombieLayer = Layers.ZombieMask;
+        m.explosionFX = EffectTemplates.Explosion;
+        m.explosionSFX = Sounds.Explosion;
+        m.explosionOrigin = Build.Child(go, "Blast Origin", 0.1f, 0f).Transform;
+    });
+
+    public static readonly Template Peanut = Plant("peanut mine", "plants/peanut_small", 80, Controllers.Peanut(), go =>
+    {
+        var m = go.AddComponent<Peanut>();
+        m.chargeTime = 2f;
+        m.explosionRadius = 1.5f;
+        m.zombieLayer = Layers.ZombieMask;
+        m.explosionFX = EffectTemplates.Explosion;
+        m.explosionSFX = Sounds.Explosion;
+        m.explosionOrigin = Build.Child(go, "Blast Origin", 0f, 0f).Transform;
+    });
+
+    /// <summary>The roller has no hit points: zombies that reach it only set it rolling.</summary>
+    static readonly AnimatorController PumpkinRoll = Controllers.Pumpkin();
+
+    public static readonly Template Pumpkin = new("pumpkin roller", go =>
+    {
+        PlantLooks(go, "plants/pumpkin_idle", PumpkinRoll);
+        var p = go.AddComponent<Pumkin>();
+        p.movementSpeed = 4;
+        p.smokeFX = Build.Flourish(go, "Smoke", "effects/smoke", -0.55f, -0.2f, SmokeLoop);
+    });
+
+    public static readonly Template Scarecrow = Plant("scarecrow", "plants/scarecrow_idle", 150, Controllers.Scarecrow(), go =>
+    {
+        var s = go.AddComponent<Scarecrow>();
+        s.attackRange = 9.5f;
+        s.zombieFlyLayer = Layers.FlyZombieMask;
+        s.raycastOrigin = Build.Child(go, "Ray Origin", 0.3f, 0.1f).Transform;
+    });
+
+    public static readonly Template Dragon = Plant("dragon fruit", "plants/dragon_idle", 150, Controllers.Dragon(3.2f), go =>
+    {
+        go.AddComponent<PlantLife>();
+        var d = go.AddComponent<Dragon>();
+        d.fireFX = EffectTemplates.Fire;
+        d.spawnFXPosition = Build.Child(go, "Mouth", 0.4f, 0.02f).Transform;
+    });
+
+    /// <summary>Templates by the names the plant data uses.</summary>
+    public static readonly IReadOnlyDictionary<string, Template> ByName = new[]
+    {
+        Rice, Bamboo, Frost, Chili, Star, Coconut, Lotus, Carrot, Mushroom, Peanut, Pumpkin, Scarecrow, Dragon,
+    }.ToDictionary(t => t.Name);
+
+    static Template Shooter(string name, string art, string attackFrame, Template shot, float attackSpeed, float muzzleX, float muzzleY) =>
+        Plant(name, $"plants/{art}_idle", 100, Controllers.Shooter(art, attackFrame, nameof(PlantShooter.SpawnStraightProjectile)), go =>
+        {
+            var s = go.AddComponent<PlantShooter>();
+            s.attackSpeed = attackSpeed;
+            s.attackRange = 9.5f;
+            s.shootFX = EffectTemplates.MuzzlePuff;
+            s.projectile = shot;
+            s.zombieLayer = Layers.ZombieMask;
+            s.raycastOrigin = Build.Child(go, "Ray Origin", 0.3f, 0f).Transform;
+            s.projectilePosition = Build.Child(go, "Muzzle", muzzleX, muzzleY).Transform;
+        });
+
+    static Template Plant(string name, string sprite, int hitPoints, AnimatorController controller, Action<GameObject> behaviour) => new(name, go =>
+    {
+        PlantLooks(go, sprite, controller);
+        go.AddComponent<HealthManager>().maxHealth = hitPoints;
+        behaviour(go);
+    });
+
+    static void PlantLooks(GameObject go, string sprite, AnimatorController controller)
+    {
+        go.Tag = TagManager.plant;
+        go.Layer = Layers.Plant;
+        Build.Sprite(go, sprite, SortingLayers.Default);
+        Build.Box(go, 0.7f, 0.8f);
+        go.AddComponent<Animator>().Controller = controller;
+    }
+}
