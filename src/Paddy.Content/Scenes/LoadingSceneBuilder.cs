@@ -8,12 +8,11 @@ static class LoadingSceneBuilder
 {
     public static void Build(World world)
     {
+        // Made first, so that the loader stores the texts before any label reads them.
+        var loader = world.CreateObject("Loader").AddComponent<LoadMN>();
         SceneCommon.Camera(world);
         SceneCommon.Background(world, "field/loading_bg");
         var ui = Ui.Canvas(world, "Canvas");
-
-        // Written first, so that the loader's texts are stored before any label reads them.
-        var loader = world.CreateObject("Loader").AddComponent<LoadMN>();
         Ui.Image(ui, "Bar Background", "ui/loading_bar_bg", 340, 600, 600, 36);
         var bar = Ui.Image(ui, "Bar", "ui/loading_bar_fill", 340, 600, 600, 36);
         bar.FillMethod = FillMethod.Horizontal;

@@ -1,3 +1,5 @@
+using static Paddy.Content.Sound.Waveform;
+
 namespace Paddy.Content.Sound;
 
 /// <summary>
@@ -6,12 +8,6 @@ namespace Paddy.Content.Sound;
 /// </summary>
 public static class SoundBook
 {
-    private const Waveform Sine = Waveform.Sine;
-    private const Waveform Square = Waveform.Square;
-    private const Waveform Triangle = Waveform.Triangle;
-    private const Waveform Saw = Waveform.Saw;
-    private const Waveform Noise = Waveform.Noise;
-
     // Columns: waveform, start Hz, end Hz, start s, duration s, attack s, release s, volume.
     public static IReadOnlyDictionary<string, SoundRecipe> Effects { get; } = new Dictionary<string, SoundRecipe>
     {

@@ -72,15 +72,5 @@ internal sealed class SkylinePage(int size)
                 break;
             }
         }
-
-        // Neighbours at the same height become one segment, keeping the skyline short.
-        for (var i = skyline.Count - 1; i > 0; i--)
-        {
-            if (skyline[i - 1].Y == skyline[i].Y)
-            {
-                skyline[i - 1] = (skyline[i - 1].X, skyline[i].Y, skyline[i - 1].Width + skyline[i].Width);
-                skyline.RemoveAt(i);
-            }
-        }
     }
 }

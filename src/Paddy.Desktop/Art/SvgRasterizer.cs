@@ -14,7 +14,17 @@ public static class SvgRasterizer
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         using var document = new SKSvg();
-        var picture = document.FromSvg(svg);
+        SKPicture? picture;
+        try
+        {
+            picture = document.FromSvg(svg);
+        }
+        catch (Exception e)
+        {
+            // The SVG library reports malformed text with whatever exception its parser meets first.
+            throw new InvalidDataException($"the text is not readable SVG: {e.Message}", e);
+        }
+
         var bounds = picture?.CullRect ?? SKRect.Empty;
         if (picture is null || bounds.Width <= 0 || bounds.Height <= 0)
         {
@@ -29,7 +39,6 @@ public static class SvgRasterizer
         canvas.Scale(width / bounds.Width, height / bounds.Height);
         canvas.Translate(-bounds.Left, -bounds.Top);
         canvas.DrawPicture(picture);
-        canvas.Flush();
 
         var pixels = new byte[width * height * 4];
         var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

@@ -1,10 +1,11 @@
 namespace Paddy.Desktop.Sound;
 
-/// <summary>Seeded white noise through a one-pole low-pass, normalised to unit RMS.</summary>
+/// <summary>Seeded white noise through two one-pole low-passes (12 dB an octave), normalised to unit RMS.</summary>
 internal struct NoiseSource(uint seed)
 {
     private uint state = seed * 2654435761u | 1;
-    private double filtered;
+    private double first;
+    private double second;
 
     /// <param name="cutoff">Cutoff as a fraction of the sample rate.</param>
     public double Next(double cutoff)
@@ -14,8 +15,10 @@ internal struct NoiseSource(uint seed)
         state ^= state << 5;
         var white = state / (double)uint.MaxValue * 2 - 1;
         var k = 1 - Math.Exp(-2 * Math.PI * Math.Min(cutoff, 0.5));
-        filtered += k * (white - filtered);
-        // White noise on [-1, 1] has variance 1/3; the filter keeps k / (2 - k) of it.
-        return filtered / Math.Sqrt(k / (3 * (2 - k)));
+        first += k * (white - first);
+        second += k * (first - second);
+        // White noise on [-1, 1] has variance 1/3; the two filters keep k⁴(1 + a²)/(1 - a²)³ of it, a = 1 - k.
+        var a2 = (1 - k) * (1 - k);
+        return second / Math.Sqrt(k * k * k * k * (1 + a2) / (3 * (1 - a2) * (1 - a2) * (1 - a2)));
     }
 }

@@ -8,8 +8,8 @@ namespace Paddy.Desktop.Text;
 /// </summary>
 internal static class CharacterMap
 {
-    /// <summary>True when every codepoint maps to a real glyph; false for any malformed table.</summary>
-    public static bool MapsAll(ReadOnlySpan<byte> cmap, IEnumerable<int> codepoints)
+    /// <summary>True when every codepoint maps to a glyph the font has; false for any malformed table.</summary>
+    public static bool MapsAll(ReadOnlySpan<byte> cmap, IEnumerable<int> codepoints, int glyphCount)
     {
         try
         {
@@ -28,7 +28,7 @@ internal static class CharacterMap
                     12 => Format12Glyph(data, codepoint),
                     _ => 0,
                 };
-                if (glyph == 0)
+                if (glyph == 0 || glyph >= glyphCount)
                 {
                     return false;
                 }

@@ -21,8 +21,10 @@ public static class FontFileCheck
     private static readonly (string Tag, int MinLength)[] RequiredTables =
         [("cmap", 4), ("head", 54), ("hhea", 36), ("hmtx", 4)];
 
+    /// <summary>Reads the file, refusing anything under 12 bytes or from 64 MB up, and checks its bytes.</summary>
     public static bool IsUsable(string path)
     {
+        byte[] font;
         try
         {
             var info = new FileInfo(path);
@@ -31,15 +33,18 @@ public static class FontFileCheck
                 return false;
             }
 
-            return IsUsable(File.ReadAllBytes(path));
+            font = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException
                                       or NotSupportedException)
         {
             return false;
         }
+
+        return IsUsable(font);
     }
 
+    /// <summary>Checks the font's header, table directory and character map; never throws.</summary>
     public static bool IsUsable(ReadOnlySpan<byte> font)
     {
         if (font.Length < MinimumSize || font.Length >= MaximumSize || !HasSingleFontMagic(font))
@@ -69,9 +74,17 @@ public static class FontFileCheck
         }
 
         var hasOutlines = (tables.ContainsKey("glyf") && tables.ContainsKey("loca")) || tables.ContainsKey("CFF ");
-        return hasOutlines
-               && RequiredTables.All(t => tables.TryGetValue(t.Tag, out var table) && table.Length >= t.MinLength)
-               && CharacterMap.MapsAll(font.Slice(tables["cmap"].Offset, tables["cmap"].Length), VietnameseSample);
+        if (!hasOutlines || !RequiredTables.All(t => tables.TryGetValue(t.Tag, out var table) && table.Length >= t.MinLength))
+        {
+            return false;
+        }
+
+        // Like the loader, trust every glyph id when the font does not say how many glyphs it has.
+        var glyphCount = tables.TryGetValue("maxp", out var maxp) && maxp.Length >= 6
+            ? BinaryPrimitives.ReadUInt16BigEndian(font[(maxp.Offset + 4)..])
+            : ushort.MaxValue;
+        var cmap = tables["cmap"];
+        return CharacterMap.MapsAll(font.Slice(cmap.Offset, cmap.Length), VietnameseSample, glyphCount);
     }
 
     // Collections ('ttcf') are refused: raylib reads the first font's tables at offset 0 only.

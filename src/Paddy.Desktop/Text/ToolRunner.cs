@@ -14,7 +14,6 @@ public static class ToolRunner
         var start = new ProcessStartInfo(program)
         {
             UseShellExecute = false,
-            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
@@ -31,7 +30,6 @@ public static class ToolRunner
                 return null;
             }
 
-            process.StandardInput.Close();
             // Both pipes are drained concurrently so a chatty tool cannot block on a full buffer.
             var output = process.StandardOutput.ReadToEndAsync();
             _ = process.StandardError.ReadToEndAsync();
@@ -43,9 +41,9 @@ public static class ToolRunner
 
             return process.ExitCode == 0 ? output.GetAwaiter().GetResult() : null;
         }
-        catch (Win32Exception)
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
-            // The program is not installed.
+            // The program is not installed, or it ended while being killed.
             return null;
         }
     }

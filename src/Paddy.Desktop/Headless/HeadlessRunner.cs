@@ -1,0 +1,21 @@
+using Paddy.Desktop.Cli;
+using Paddy.Engine;
+
+namespace Paddy.Desktop.Headless;
+
+/// <summary>Steps the game as fast as it can with no window and no sound, until it quits or its time is up.</summary>
+public static class HeadlessRunner
+{
+    public static int Run(GameSession session, DesktopOptions options, Action? perStep)
+    {
+        var world = session.World;
+        var limit = options.QuitAfter ?? double.MaxValue;
+        while (!world.QuitRequested && world.Time.UnscaledElapsed < limit)
+        {
+            perStep?.Invoke();
+            world.Step();
+        }
+        world.Shutdown();
+        return 0;
+    }
+}

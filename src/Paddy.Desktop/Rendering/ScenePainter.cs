@@ -1,0 +1,125 @@
+using System.Numerics;
+using Paddy.Engine;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+using EngineColor = Paddy.Engine.Color;
+using Image = Paddy.Engine.Image;
+
+namespace Paddy.Desktop.Rendering;
+
+/// <summary>
+/// Draws what the world holds and changes nothing: world sprites in their drawing order through the
+/// main camera, then each canvas's UI tree in child order (images with their fills, then texts).
+/// </summary>
+public sealed class ScenePainter
+{
+    readonly SpriteAtlas atlas;
+    readonly TextPainter texts;
+    readonly List<SpriteRenderer> sprites = new();
+
+    public ScenePainter(SpriteAtlas atlas, TextPainter texts)
+    {
+        this.atlas = atlas;
+        this.texts = texts;
+    }
+
+    public int SpritesDrawn { get; private set; }
+
+    public void Draw(World world, Letterbox box)
+    {
+        SpritesDrawn = 0;
+        if (world.MainCamera is { } camera) DrawWorld(world, camera, box);
+        foreach (var canvas in world.Ui.Canvases) DrawUi(canvas.GameObject, box);
+    }
+
+    void DrawWorld(World world, Camera camera, Letterbox box)
+    {
+        world.Render.Collect(sprites);
+        foreach (var s in sprites)
+        {
+            if (!atlas.TryGet(s.Sprite!, out var texture, out var source)) continue;
+            var t = s.Transform;
+            var scale = t.Scale;
+            var size = s.Sprite!.WorldSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * s.AnimScale * camera.PixelsPerUnit * box.Scale;
+            var at = box.ToWindow(camera.WorldToScreen(t.Position + new Vector3(s.AnimOffset, 0f)));
+            var dest = new Rectangle(at.X, at.Y, size.X, size.Y);
+            var origin = s.Sprite.Pivot * size;
+            if (s.FlipX) source.Width = -source.Width;
+            Raylib.DrawTexturePro(texture, source, dest, origin, -(t.Rotation + s.AnimRotation), ToRaylib(s.Color * s.AnimTint));
+            SpritesDrawn++;
+        }
+    }
+
+    void DrawUi(GameObject node, Letterbox box)
+    {
+        if (!node.ActiveSelf) return;
+        var rect = node.GetComponent<RectTransform>();
+        if (rect != null)
+        {
+            var r = rect.DrawRect;
+            var dest = new Rectangle(box.ToWindow(new Vector2(r.X, r.Y)), r.Width * box.Scale, r.Height * box.Scale);
+            if (node.GetComponent<Image>() is { Enabled: true } image) DrawImage(image, dest);
+            if (node.GetComponent<Paddy.Engine.Text>() is { Enabled: true } text && text.Value.Length > 0)
+                texts.Draw(text, dest, box.Scale, ToRaylib(text.Color * text.AnimTint), ToRaylib(text.Outline * new EngineColor(1f, 1f, 1f, text.AnimTint.A)));
+        }
+        var children = node.Transform.Children;
+        for (var i = 0; i < children.Count; i++) DrawUi(children[i].GameObject, box);
+    }
+
+    void DrawImage(Image image, Rectangle dest)
+    {
+        var tint = ToRaylib(image.Color * image.AnimTint);
+        if (tint.A == 0) return;
+        if (image.Sprite == null)
+        {
+            Raylib.DrawRectangleRec(dest, tint);
+            return;
+        }
+        if (!atlas.TryGet(image.Sprite, out var texture, out var source)) return;
+        if (image.PreserveAspect)
+        {
+            var fit = MathF.Min(dest.Width / source.Width, dest.Height / source.Height);
+            var w = source.Width * fit;
+            var h = source.Height * fit;
+            dest = new Rectangle(dest.X + (dest.Width - w) / 2f, dest.Y + (dest.Height - h) / 2f, w, h);
+        }
+        var fill = image.FillAmount;
+        switch (image.FillMethod)
+        {
+            case FillMethod.Horizontal:
+                if (image.FillOrigin == 0)
+                {
+                    source.Width *= fill;
+                    dest.Width *= fill;
+                }
+                else
+                {
+                    source.X += source.Width * (1f - fill);
+                    source.Width *= fill;
+                    dest.X += dest.Width * (1f - fill);
+                    dest.Width *= fill;
+                }
+                break;
+            case FillMethod.Vertical:
+            case FillMethod.Radial360:
+                // What is left to fill shows from the bottom (origin 0) or from the top.
+                if (image.FillOrigin == 0)
+                {
+                    source.Y += source.Height * (1f - fill);
+                    dest.Y += dest.Height * (1f - fill);
+                }
+                source.Height *= fill;
+                dest.Height *= fill;
+                break;
+        }
+        if (dest.Width <= 0f || dest.Height <= 0f) return;
+        SpritesDrawn++;
+        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, tint);
+    }
+
+    public static Color ToRaylib(EngineColor c) => new(
+        (byte)Math.Clamp(c.R * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(c.G * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(c.B * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(c.A * 255f + 0.5f, 0f, 255f));
+}

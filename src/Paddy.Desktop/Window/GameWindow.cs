@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using System.Globalization;
+using Paddy.Content;
+using Paddy.Desktop.Audio;
+using Paddy.Desktop.Cli;
+using Paddy.Desktop.Rendering;
+using Paddy.Engine;
+using Raylib_cs;
+
+namespace Paddy.Desktop.Window;
+
+/// <summary>
+/// The game in a resizable window: fixed 60 Hz steps decoupled from drawing, the picture letterboxed,
+/// the mouse as the finger, F11 or Alt+Enter for fullscreen, screenshots on request. Closing the
+/// window ends the run and writes the preferences.
+/// </summary>
+public static class GameWindow
+{
+    public static int Run(DesktopOptions options)
+    {
+        var started = Stopwatch.StartNew();
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(1280, 720, "Paddy Defence");
+        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        AlsaQuiet.Apply();
+        var audio = new RaylibAudio();
+        var session = GameSession.Start(options, audio.Available ? audio : new SilentAudioBackend(), Console.Error);
+        if (!audio.Available) Console.Error.WriteLine("paddy: no sound device; playing silently");
+        var world = session.World;
+        var perStep = AutoplayHost.Create(session, options, Console.Out);
+        var texts = new TextPainter(options.FontFile, Console.Error);
+        var atlas = new SpriteAtlas();
+        var painter = new ScenePainter(atlas, texts);
+        var pointer = new PointerBridge();
+        var clock = new FixedStepClock();
+        var shots = options.ScreenshotDir == null ? null : new Screenshots(options.ScreenshotDir, options.ScreenshotEvery ?? 1.0);
+        var firstFrame = true;
+
+        while (!Raylib.WindowShouldClose() && !world.QuitRequested)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11) ||
+                (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
+                Raylib.ToggleBorderlessWindowed();
+            var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            audio.Update();
+            atlas.Poll();
+            var steps = clock.StepsFor(Raylib.GetFrameTime());
+            if (!VideoOverlay.Handle(session.Video, box))
+            {
+                pointer.Feed(world.Pointer, box);
+                for (var i = 0; i < steps && !world.QuitRequested; i++)
+                {
+                    perStep?.Invoke();
+                    world.Step();
+                }
+            }
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            painter.Draw(world, box);
+            VideoOverlay.Draw(session.Video, box, texts);
+            Raylib.EndDrawing();
+
+            if (firstFrame)
+            {
+                firstFrame = false;
+                if (Environment.GetEnvironmentVariable("PADDY_REPORT_STARTUP") == "1")
+                    Console.Error.WriteLine($"paddy: first frame after {started.Elapsed.TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture)} ms");
+                // Art is rasterised after the first frame is on screen.
+                atlas.Start(ArtBook.All.Values.ToArray());
+            }
+            shots?.Maybe(world.Time.UnscaledElapsed, atlas.Ready);
+            if (options.QuitAfter is { } limit && world.Time.UnscaledElapsed >= limit) break;
+        }
+        world.Shutdown();
+        // Native resources go before the window and the audio device that own them.
+        atlas.Dispose();
+        texts.Dispose();
+        audio.Dispose();
+        Raylib.CloseWindow();
+        return 0;
+    }
+}

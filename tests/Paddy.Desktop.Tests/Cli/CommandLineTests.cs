@@ -1,0 +1,78 @@
+using System.Globalization;
+using Paddy.Desktop.Cli;
+
+namespace Paddy.Desktop.Tests.Cli;
+
+public sealed class CommandLineTests
+{
+    public static TheoryData<string[], DesktopOptions> GoodLines => new()
+    {
+        { [], new DesktopOptions() },
+        { ["--lang", "vi", "--seed", "-7", "--data-dir", "/tmp/paddy data"],
+            new DesktopOptions { Language = "vi", Seed = -7, DataDir = "/tmp/paddy data" } },
+        { ["--headless", "--autoplay", "--levels", "3", "--quit-after", "90.5"],
+            new DesktopOptions { Headless = true, Autoplay = true, Levels = 3, QuitAfter = 90.5 } },
+        { ["--screenshot-dir", "shots", "--screenshot-every", "0.25", "--font", "/fonts/a.ttf"],
+            new DesktopOptions { ScreenshotDir = "shots", ScreenshotEvery = 0.25, FontFile = "/fonts/a.ttf" } },
+        { ["--lang=en", "--seed=42", "--screenshot-dir=s"],
+            new DesktopOptions { Language = "en", Seed = 42, ScreenshotDir = "s" } },
+        { ["--help"], new DesktopOptions { Help = true } },
+    };
+
+    public static TheoryData<string[], string> BadLines => new()
+    {
+        { ["--bogus"], "unknown option '--bogus'" },
+        { ["stray"], "unexpected argument 'stray'" },
+        { ["--lang", "fr"], "--lang expects en or vi" },
+        { ["--lang", "e\nn"], "'e?n'" },
+        { ["--seed", "abc"], "--seed expects a whole number" },
+        { ["--seed", "99999999999"], "--seed expects a whole number" },
+        { ["--levels", "0"], "--levels expects a whole number of at least 1" },
+        { ["--levels", "2.5"], "--levels expects a whole number of at least 1" },
+        { ["--quit-after", "0"], "--quit-after expects a number of seconds greater than 0" },
+        { ["--quit-after", "-3"], "--quit-after expects a number of seconds greater than 0" },
+        { ["--quit-after", "1,5"], "--quit-after expects a number of seconds greater than 0" },
+        { ["--quit-after", "NaN"], "--quit-after expects a number of seconds greater than 0" },
+        { ["--screenshot-every", "2"], "--screenshot-every requires --screenshot-dir" },
+        { ["--screenshot-dir", "s", "--screenshot-every", "0"], "--screenshot-every expects" },
+        { ["--data-dir"], "--data-dir needs a value" },
+        { ["--data-dir", "--headless"], "--data-dir needs a value" },
+        { ["--font="], "--font needs a value" },
+        { ["--headless=yes"], "--headless takes no value" },
+        { ["--seed", "1", "--seed", "2"], "--seed given more than once" },
+    };
+
+    // A culture with a decimal comma must not change how numbers are read.
+    [Theory]
+    [MemberData(nameof(GoodLines))]
+    public void Parses_good_command_lines(string[] args, DesktopOptions expected)
+    {
+        var options = WithCulture("de-DE", () => CommandLine.Parse(args));
+
+        Assert.Equal(expected, options);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadLines))]
+    public void Rejects_bad_command_lines_with_a_one_line_message(string[] args, string expected)
+    {
+        var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
+
+        Assert.Contains(expected, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    private static T WithCulture<T>(string name, Func<T> action)
+    {
+        var previous = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo(name);
+        try
+        {
+            return action();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = previous;
+        }
+    }
+}
