@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Paddy.Engine;
 
@@ -125,10 +127,13 @@ public sealed class PreferenceFile : IPreferenceStorage
         }
     }
 
+    // Texts stay readable in the file (Vietnamese letters are written as themselves, not as escapes).
+    static readonly JavaScriptEncoder Readable = JavaScriptEncoder.Create(UnicodeRanges.All);
+
     public static byte[] Serialize(PreferenceData data)
     {
         using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true, Encoder = Readable }))
         {
             w.WriteStartObject();
             w.WriteStartObject("int");

@@ -1,0 +1,25 @@
+namespace Paddy.Desktop.Tests.Window;
+
+public class CommandLineProcessTests
+{
+    [Theory]
+    [InlineData("--lang", "fr")]
+    [InlineData("--levels", "0")]
+    [InlineData("--bogus")]
+    public void A_bad_command_line_stops_with_a_usage_line_and_code_2(params string[] args)
+    {
+        var (code, _, err) = DesktopProcess.Run(TimeSpan.FromSeconds(30), args);
+        Assert.Equal(2, code);
+        Assert.Contains("usage:", err);
+    }
+
+    [Fact]
+    public void A_headless_run_needs_no_display_and_saves_its_progress()
+    {
+        var data = DesktopProcess.TempFolder();
+        var (code, _, err) = DesktopProcess.Run(TimeSpan.FromSeconds(60), "--headless", "--data-dir", data, "--quit-after", "8");
+        Assert.True(code == 0, err);
+        // The first screen has stored the texts of the language by then.
+        Assert.Contains("\"loading_text\": \"Loading...\"", File.ReadAllText(Path.Combine(data, "prefs.json")));
+    }
+}

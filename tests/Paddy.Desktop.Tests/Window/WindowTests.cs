@@ -1,0 +1,34 @@
+using SkiaSharp;
+
+namespace Paddy.Desktop.Tests.Window;
+
+public class WindowTests
+{
+    [WindowFact]
+    public void The_game_opens_a_window_and_draws_its_screens()
+    {
+        var shots = DesktopProcess.TempFolder();
+        var data = DesktopProcess.TempFolder();
+        var (code, _, err) = DesktopProcess.Run(TimeSpan.FromSeconds(90),
+            "--data-dir", data, "--screenshot-dir", shots, "--screenshot-every", "2", "--quit-after", "7", "--lang", "vi");
+        Assert.True(code == 0, err);
+        var files = Directory.GetFiles(shots, "*.png");
+        Assert.NotEmpty(files);
+        foreach (var file in files)
+        {
+            using var bitmap = SKBitmap.Decode(file);
+            Assert.True(Colours(bitmap) > 50, $"{Path.GetFileName(file)} looks blank");
+        }
+        // Quitting writes the progress file, with the texts of the chosen language.
+        Assert.Contains("Chọn màn chơi", File.ReadAllText(Path.Combine(data, "prefs.json")));
+    }
+
+    static int Colours(SKBitmap bitmap)
+    {
+        var seen = new HashSet<uint>();
+        for (var y = 0; y < bitmap.Height; y += 16)
+            for (var x = 0; x < bitmap.Width; x += 16)
+                seen.Add((uint)bitmap.GetPixel(x, y));
+        return seen.Count;
+    }
+}
