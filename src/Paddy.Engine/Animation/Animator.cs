@@ -155,7 +155,7 @@ public sealed class Animator : Component
         {
             while (time >= clip.Length)
             {
-                if (!Fire(clip, from, clip.Length, false)) return;
+                if (!Fire(clip, from, clip.Length, true)) return;
                 time -= clip.Length;
                 from = 0f;
                 loops++;

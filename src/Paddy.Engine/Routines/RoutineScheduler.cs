@@ -65,7 +65,7 @@ public sealed class RoutineScheduler
     {
         // Routines started during this phase already ran their first step; only those present now resume.
         var count = routines.Count;
-        for (var i = 0; i < routines.Count; i++)
+        for (var i = 0; i < count; i++)
         {
             var r = routines[i];
             if (r.Stopped || r.Running) continue;
