@@ -13,11 +13,14 @@ public class StraightProjectile : Component, IContactStartHandler
     public float movementSpeed;
     public Template hitVisualEffect = null!;
 
-    protected override void OnFirstFrame()
+    // NOTE: read on creation, not on the first frame: a shot spawned by an animation event can touch a
+    // zombie in the very step it is spawned, before its first frame, and must already know its lane.
+    protected override void OnCreated()
     {
         onHitEffect = GetComponent<OnHitEffect>();
         hasOnHitEffect = onHitEffect != null;
-        cellHeight = GameManager.Instance.cellHeight;
+        // Only shots made outside a battle (content checks) find no battle manager; they never fly.
+        if (GameManager.Instance is { } game) cellHeight = game.cellHeight;
     }
 
     protected override void OnFrame() => Transform.Translate(new Vector3(movementSpeed * World.Time.DeltaTime, 0f, 0f));
