@@ -1,0 +1,83 @@
+using System.Text.Json.Nodes;
+
+namespace Paddy.Content.Tests;
+
+/// <summary>Broken data stops the game with a message naming the file, the record and the field.</summary>
+public class DataRejectionTests
+{
+    const string P = GameData.PlantsFile;
+    const string L = GameData.LevelsFile;
+
+    /// <summary>One way of breaking the shipped text, and where the message must point.</summary>
+    sealed record Breakage(string Name, Func<string, string>? Plants, Func<string, string>? Levels, string File, string Record, string Field);
+
+    static Func<string, string> Edit(Action<JsonNode> change) => text =>
+    {
+        var root = JsonNode.Parse(text)!;
+        change(root);
+        return root.ToJsonString();
+    };
+
+    static JsonArray Plant(JsonNode root) => root["plant"]!.AsArray();
+    static JsonArray Level(JsonNode root) => root["level"]!.AsArray();
+
+    static readonly Breakage[] Table =
+    {
+        new Breakage("21 levels", null, Edit(r => Level(r).RemoveAt(21)), L, "(file)", "level"),
+        new Breakage("23 levels", null, Edit(r => Level(r).Add(Level(r)[0]!.DeepClone())), L, "(file)", "level"),
+        new Breakage("four plant kinds", Edit(r => { while (Plant(r).Count > 4) Plant(r).RemoveAt(4); }), null, P, "(file)", "plant"),
+        new Breakage("a wave of no zombies", null, Edit(r => r["level"]![3]!["wave"]![1]!["zombieNumber"] = 0), L, "level[3].wave[1]", "zombieNumber"),
+        new Breakage("a level with no wave", null, Edit(r => r["level"]![7]!["wave"] = new JsonArray()), L, "level[7]", "wave"),
+        new Breakage("a level with no zombie kind", null, Edit(r => r["level"]![5]!["zombie"] = new JsonArray()), L, "level[5]", "zombie"),
+        new Breakage("a kind opening with the one before", Edit(r => r["plant"]![7]!["unlockLevel"] = 4), null, P, "plant[7] (chili)", "unlockLevel"),
+        new Breakage("a kind opening before the one before", Edit(r => r["plant"]![8]!["unlockLevel"] = 5), null, P, "plant[8] (pumpkin)", "unlockLevel"),
+        new Breakage("a later kind open from the start", Edit(r => r["plant"]![5]!["unlockLevel"] = 0), null, P, "plant[5] (frost)", "unlockLevel"),
+        new Breakage("a kind opening after the last level", Edit(r => r["plant"]![12]!["unlockLevel"] = 22), null, P, "plant[12] (coconut)", "unlockLevel"),
+        new Breakage("an unknown plant template", Edit(r => r["plant"]![2]!["template"] = "carrot tower"), null, P, "plant[2] (carrot)", "template"),
+        new Breakage("an unknown zombie template", null, Edit(r => r["level"]![9]!["zombie"]![3]!["template"] = "ghost zombie"), L, "level[9].zombie[3]", "template"),
+        new Breakage("an unknown picture", Edit(r => r["plant"]![4]!["previewImage"] = "plants/lotus_missing"), null, P, "plant[4] (lotus)", "previewImage"),
+        new Breakage("an unknown lock picture", Edit(r => r["plant"]![10]!["selectButtonLock"] = "ui/no_lock"), null, P, "plant[10] (dragon)", "selectButtonLock"),
+        new Breakage("no price", Edit(r => r["plant"]![1]!.AsObject().Remove("consumePrice")), null, P, "plant[1] (bamboo)", "consumePrice"),
+        new Breakage("no Vietnamese title", Edit(r => r["plant"]![6]!["title"]!.AsObject().Remove("vi")), null, P, "plant[6] (peanut)", "title.vi"),
+        new Breakage("no spawn delay", null, Edit(r => r["level"]![0]!["wave"]![0]!.AsObject().Remove("delaySpawnTime")), L, "level[0].wave[0]", "delaySpawnTime"),
+        new Breakage("no storage point", null, Edit(r => r["level"]![12]!["zombie"]![4]!.AsObject().Remove("storagePoint")), L, "level[12].zombie[4]", "storagePoint"),
+        new Breakage("a negative cooldown", Edit(r => r["plant"]![3]!["cooldown"] = -1), null, P, "plant[3] (mushroom)", "cooldown"),
+        new Breakage("a misspelt field", Edit(r => r["plant"]![0]!["cooldwn"] = 6), null, P, "(file)", "$.plant[0].cooldwn"),
+        new Breakage("a number written as a word", null, t => ReplaceFirst(t, "\"zombieNumber\": 2", "\"zombieNumber\": \"two\""), L, "(file)", "$.level[0].wave[0].zombieNumber"),
+        new Breakage("a cut-off file", t => t[..t.IndexOf("\"peanut\"", StringComparison.Ordinal)], null, P, "(file)", "$.plant[6].name"),
+        new Breakage("an empty file", _ => "", null, P, "(file)", "$"),
+    };
+
+    public static TheoryData<string> Cases => new(Table.Select(b => b.Name));
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Broken_data_is_refused_with_its_place(string name)
+    {
+        var b = Table.Single(x => x.Name == name);
+        var plants = ShippedText.Of(P);
+        var levels = ShippedText.Of(L);
+
+        var e = Assert.Throws<ContentException>(() => GameData.Parse(b.Plants?.Invoke(plants) ?? plants, b.Levels?.Invoke(levels) ?? levels));
+
+        Assert.Equal((b.File, b.Record, b.Field), (e.File, e.Record, e.Field));
+        Assert.Contains(b.File, e.Message);
+        Assert.Contains(b.Record, e.Message);
+        Assert.Contains(b.Field, e.Message);
+    }
+
+    [Fact]
+    public void The_shipped_text_itself_is_accepted()
+    {
+        var data = GameData.Parse(ShippedText.Of(P), ShippedText.Of(L));
+
+        Assert.Equal(GameData.Shipped.Plants.plant.Length, data.Plants.plant.Length);
+    }
+
+    static string ReplaceFirst(string text, string what, string with)
+    {
+        var at = text.IndexOf(what, StringComparison.Ordinal);
+        Assert.True(at >= 0, $"'{what}' is not in the shipped text");
+        return text[..at] + with + text[(at + what.Length)..];
+    }
+}
