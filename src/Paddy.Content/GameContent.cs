@@ -33,7 +33,7 @@ public static class GameContent
         var d = data ?? GameData.Shipped;
         Layers.Apply(world.Physics);
         world.Scenes.Register(LoadingScene, "Loading", LoadingSceneBuilder.Build);
-        world.Scenes.Register(MenuScene, "Menu", MenuSceneBuilder.Build);
+        world.Scenes.Register(MenuScene, "Menu", w => MenuSceneBuilder.Build(w, d));
         world.Scenes.Register(LevelScene, "Select Level", w => LevelSceneBuilder.Build(w));
         world.Scenes.Register(PlantScene, "Select Plant", w => PlantSceneBuilder.Build(w, d));
         world.Scenes.Register(BattleScene, "Battle", w => BattleSceneBuilder.Build(w, d));

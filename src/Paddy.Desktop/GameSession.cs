@@ -26,11 +26,13 @@ public sealed class GameSession
         var data = GameData.Shipped;
         var prefs = new PreferenceFile(DataFolder.Resolve(options.DataDir));
         prefs.Problem += message => errors.WriteLine($"paddy: {message}");
+        var stored = new LoadedPreferences(prefs);
         var world = new World(GameContent.Settings(new WorldSettings
         {
             Audio = audio,
-            PreferenceStorage = prefs,
-            LanguageOverride = options.Language,
+            PreferenceStorage = stored,
+            // The command line first, then the language chosen in the settings, then the system's.
+            LanguageOverride = options.Language ?? ComfortPreferences.Language(new PreferenceStore(stored)),
             Seed = options.Seed,
         }));
         var video = new LocalRewardedVideo();

@@ -182,6 +182,16 @@ public static class Controllers
             .Transition(null, "Buzz", IsTrue(AnimatorHashString.buzzer))
             .TransitionOnEnd("Buzz", "Still");
 
+    /// <summary>A bar slot shakes from side to side when its press is refused.</summary>
+    public static AnimatorController Shake() =>
+        new AnimatorController("shake")
+            .Parameter(SlotShake.ShakeTrigger, ParameterKind.Trigger)
+            .State("Still", new AnimationClip("still", 1f, loop: true))
+            .State("Shake", new AnimationClip("shake", 0.4f, loop: false)
+                .Key(TrackProperty.OffsetX, (0f, 0f), (0.05f, -7f), (0.15f, 7f), (0.25f, -5f), (0.33f, 3f), (0.4f, 0f)))
+            .Transition(null, "Shake", IsTrue(SlotShake.ShakeTrigger))
+            .TransitionOnEnd("Shake", "Still");
+
     /// <summary>The "fight" banner pops in, stays a moment and hides itself.</summary>
     public static AnimatorController Banner(float length) =>
         new AnimatorController("banner").State("Show", new AnimationClip("banner", length, loop: false)

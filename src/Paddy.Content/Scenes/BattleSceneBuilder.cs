@@ -28,21 +28,18 @@ static class BattleSceneBuilder
         var gameUI = world.CreateObject("Game UI").AddComponent<GameUI>();
         var manager = world.CreateObject("Game Manager").AddComponent<GameManager>();
         var spawner = world.CreateObject("Object Spawn").AddComponent<ObjectSpawn>();
+        var comforts = BattleComforts.Prepare(world);
 
         var counterText = Counter(hud, out var counterPoint);
-        gameUI.selectPanel = PlantBar(hud, () => manager);
+        gameUI.selectPanel = PlantBar(hud, () => manager, comforts.Shake);
         gameUI.shovelImage = Shovel(hud, () => manager);
         gameUI.riceFlowerText = counterText;
         gameUI.zombieSlider = ZombieSlider(hud);
         gameUI.transitionSFX = Sounds.Transition;
         gameUI.plantList = data.Plants;
 
-        var pause = PausePanel(dialogs, () => manager);
-        Ui.IconButton(hud, "Pause Button", "ui/icon_pause", 1192, 14, 74, () =>
-        {
-            manager.PauseGame();
-            pause.SetActive(true);
-        });
+        var pause = PausePanel(dialogs, comforts.Pause);
+        Ui.IconButton(hud, "Pause Button", "ui/icon_pause", 1192, 14, 74, () => comforts.Pause.Pause());
         Ui.IconButton(hud, "Gift Button", "ui/icon_gift", 1108, 14, 74, () => manager.ShowGiftPanel());
 
         gameUI.loserPanel = EndDialog(dialogs, "Loser Panel", "The zombies reached the farmhouse!", "Zombie đã vào tới nhà!",
@@ -77,6 +74,8 @@ static class BattleSceneBuilder
         spawner.delaySpawnFirstTime = 12;
         spawner.zombieSpawnPosition = field.spawnPoints;
         spawner.levelStorageList = data.Levels;
+
+        BattleComforts.Build(comforts.Holder, hud, dialogs, pause, gameUI.selectPanel, gameUI.zombieSlider, spawner);
     }
 
     static (BoxCollider floor, Transform[] spawnPoints) Field(World world)
@@ -140,7 +139,7 @@ static class BattleSceneBuilder
         return text;
     }
 
-    static GameObject PlantBar(GameObject hud, Func<GameManager> manager)
+    static GameObject PlantBar(GameObject hud, Func<GameManager> manager, SlotShake shake)
     {
         var bar = Ui.Node(hud, "Plant Bar", SlotX, 4, SlotStep * Config.defaultPlantCount, 96);
         for (var s = 0; s < Config.defaultPlantCount; s++)
@@ -149,6 +148,8 @@ static class BattleSceneBuilder
             var card = Ui.Image(bar, $"Slot {s}", "ui/slot", s * SlotStep, 0, 90, 96, takesPointer: true).GameObject;
             var events = card.AddComponent<PointerEvents>();
             events.Press.Add(_ => manager().SelectPlant(slot));
+            events.Press.Add(_ => shake.Pressed(slot));
+            card.AddComponent<Animator>().Controller = Controllers.Shake();
             events.Drag.Add(_ => manager().DragPreview());
             events.Release.Add(_ => manager().DeselectPlant());
             Ui.Image(card, "Icon", null, 11, 14, 68, 56).PreserveAspect = true;
@@ -198,17 +199,14 @@ static class BattleSceneBuilder
         return banner;
     }
 
-    static GameObject PausePanel(GameObject dialogs, Func<GameManager> manager)
+    static GameObject PausePanel(GameObject dialogs, PlayerPause player)
     {
         var panel = SceneCommon.Dialog(dialogs, "Pause Panel", "ui/panel_small", 420, 240);
         var area = SceneCommon.PanelArea(panel, 420, 240);
         Ui.Label(area, "Title", "Paused", "Tạm dừng", 40, 30, 340, 50, 40);
-        Ui.TextButton(area, "Resume", "ui/button_green", "Resume", "Tiếp tục", 30, 120, 170, 70, () =>
-        {
-            manager().PauseGame();
-            panel.SetActive(false);
-        });
-        Ui.TextButton(area, "Menu", "ui/button", "Menu", "Menu", 220, 120, 170, 70, () => manager().LoadScene(GameContent.MenuScene));
+        Ui.TextButton(area, "Resume", "ui/button_green", "Resume", "Tiếp tục", 30, 120, 170, 70, player.Resume);
+        // Leaving a running battle asks first.
+        Ui.TextButton(area, "Menu", "ui/button", "Menu", "Menu", 220, 120, 170, 70, player.AskToLeave);
         return panel;
     }
 

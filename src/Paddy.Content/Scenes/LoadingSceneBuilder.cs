@@ -56,5 +56,6 @@ static class LoadingSceneBuilder
         manager.selectSoundEffect = Sounds.Select;
 
         world.CreateObject("Advertisement Manager").AddComponent<AdvertisementManager>();
+        world.CreateObject("Stored Volumes").AddComponent<StoredVolumes>();
     }
 }

@@ -6,7 +6,7 @@ namespace Paddy.Content;
 /// <summary>The main menu: play, help, the music and sound switches and the exit.</summary>
 static class MenuSceneBuilder
 {
-    public static void Build(World world)
+    public static void Build(World world, GameData data)
     {
         SceneCommon.Camera(world);
         SceneCommon.Background(world, "field/menu_bg");
@@ -35,6 +35,7 @@ static class MenuSceneBuilder
         menu.transition = Veil(ui, GameContent.LevelScene);
         var help = HelpPanel(ui, menu);
         helpButton.AddListener(() => help.SetActive(true));
+        MenuComforts.Build(ui, data);
     }
 
     /// <summary>A veil that darkens the screen and then opens a scene.</summary>
@@ -76,6 +77,7 @@ static class MenuSceneBuilder
         body.Wrap = true;
         body.VerticalCenter = false;
         Ui.TextButton(panel, "Close", "ui/button_green", "Got it", "Đã hiểu", 330, 490, 240, 76, menu.ButtonClick, () => help.SetActive(false));
+        MenuComforts.HintReplay(panel);
         help.SetActive(false);
         return help;
     }

@@ -14,6 +14,7 @@ public sealed class LocalRewardedVideo : IRewardedVideo
 
     readonly object gate = new();
     bool loaded;
+    Task raising = Task.CompletedTask;
 
     public event EventHandler<EventArgs>? OnAdLoaded;
     public event EventHandler<EventArgs>? OnAdFailedToLoad;
@@ -41,7 +42,7 @@ public sealed class LocalRewardedVideo : IRewardedVideo
         {
             await Task.Delay(TimeSpan.FromSeconds(LoadSeconds));
             lock (gate) loaded = true;
-            OnAdLoaded?.Invoke(this, EventArgs.Empty);
+            Raise(() => OnAdLoaded?.Invoke(this, EventArgs.Empty));
         });
     }
 
@@ -84,5 +85,10 @@ public sealed class LocalRewardedVideo : IRewardedVideo
         Raise(() => OnAdClosed?.Invoke(this, EventArgs.Empty));
     }
 
-    static void Raise(Action events) => Task.Run(events);
+    // Events leave one after another on a worker thread, in the order they happened, as a real client's
+    // do: with a task each, a close could overtake the start before it.
+    void Raise(Action events)
+    {
+        lock (gate) raising = raising.ContinueWith(_ => events(), TaskScheduler.Default);
+    }
 }

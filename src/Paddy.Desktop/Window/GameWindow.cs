@@ -5,6 +5,7 @@ using Paddy.Desktop.Audio;
 using Paddy.Desktop.Cli;
 using Paddy.Desktop.Rendering;
 using Paddy.Engine;
+using Paddy.Game;
 using Raylib_cs;
 
 namespace Paddy.Desktop.Window;
@@ -34,23 +35,27 @@ public static class GameWindow
         var texts = new TextPainter(options.FontFile, Console.Error);
         var atlas = new SpriteAtlas();
         var painter = new ScenePainter(atlas, texts);
-        var pointer = new PointerBridge();
+        var pointer = new PointerBridge { Hover = !options.Autoplay };
+        var display = new FullscreenSetting();
+        // The built-in player is no person at the window, and it must not be paused behind its back.
+        var focus = options.Autoplay ? null : new FocusWatch();
         var clock = new FixedStepClock();
         var shots = options.ScreenshotDir == null ? null : new Screenshots(options.ScreenshotDir, options.ScreenshotEvery ?? 1.0);
         var firstFrame = true;
 
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11) ||
-                (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
-                Raylib.ToggleBorderlessWindowed();
+            display.Feed(world);
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             audio.Update();
             atlas.Poll();
-            var steps = clock.StepsFor(Raylib.GetFrameTime());
+            // At 2× a battle runs two steps for each drawn frame; game time per step is untouched.
+            var steps = clock.StepsFor(Raylib.GetFrameTime()) * GameSpeed.StepsPerFrame;
             if (!VideoOverlay.Handle(session.Video, box))
             {
                 pointer.Feed(world.Pointer, box);
+                KeyBridge.Feed(world);
+                focus?.Feed(world);
                 for (var i = 0; i < steps && !world.QuitRequested; i++)
                 {
                     perStep?.Invoke();

@@ -17,6 +17,7 @@ public abstract class Component
     internal bool started;
     internal bool startQueued;
     internal int frameSlot = -1;
+    internal RoutineState? routines;
 
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException("component is not attached");
     public Transform Transform => GameObject.Transform;

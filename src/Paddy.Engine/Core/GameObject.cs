@@ -35,6 +35,9 @@ public sealed class GameObject
         {
             if ((uint)value > 31) throw new ArgumentOutOfRangeException(nameof(value), "layers are 0 to 31");
             layer = value;
+            // The query grid files colliders by layer.
+            foreach (var c in components)
+                if (c is Collider collider) World.Physics.Changed(collider);
         }
     }
 

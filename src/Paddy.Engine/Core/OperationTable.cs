@@ -10,15 +10,26 @@ namespace Paddy.Engine;
 public sealed class OperationTable
 {
     const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    // Names come mostly from the same few strings (clip events, scheduled operations), so calls are first
+    // looked up by reference; the by-value table stays the truth. The by-reference one is capped, so
+    // names built afresh for each call cannot make it grow without end.
+    const int MaxByReference = 4096;
     readonly Dictionary<(Type, string), Action<Component>?> cache = new();
+    readonly Dictionary<(Type, string), Action<Component>?> byReference = new(SameReference.Instance);
     readonly Dictionary<(Type, string), Action<Component, int>?> intCache = new();
+    readonly Dictionary<(Type, string), Action<Component, int>?> intByReference = new(SameReference.Instance);
 
     /// <summary>A call of the named operation on a component of <paramref name="type"/>, or null when the type has none.</summary>
     public Action<Component>? Resolve(Type type, string operation)
     {
-        if (cache.TryGetValue((type, operation), out var call)) return call;
-        call = Compile(type, operation);
-        cache[(type, operation)] = call;
+        if (byReference.TryGetValue((type, operation), out var call)) return call;
+        if (!cache.TryGetValue((type, operation), out call))
+        {
+            call = Compile(type, operation);
+            cache[(type, operation)] = call;
+        }
+        if (byReference.Count < MaxByReference) byReference[(type, operation)] = call;
         return call;
     }
 
@@ -41,15 +52,13 @@ public sealed class OperationTable
     /// <summary>A call of the named operation that takes one int, or null when the type has none.</summary>
     public Action<Component, int>? ResolveWithInt(Type type, string operation)
     {
-        if (intCache.TryGetValue((type, operation), out var call)) return call;
-        var method = Find(type, operation, new[] { typeof(int) });
-        if (method != null)
+        if (intByReference.TryGetValue((type, operation), out var call)) return call;
+        if (!intCache.TryGetValue((type, operation), out call))
         {
-            var c = Expression.Parameter(typeof(Component), "c");
-            var a = Expression.Parameter(typeof(int), "a");
-            call = Expression.Lambda<Action<Component, int>>(Expression.Call(Expression.Convert(c, method.DeclaringType!), method, a), c, a).Compile();
+            call = CompileWithInt(type, operation);
+            intCache[(type, operation)] = call;
         }
-        intCache[(type, operation)] = call;
+        if (intByReference.Count < MaxByReference) intByReference[(type, operation)] = call;
         return call;
     }
 
@@ -84,6 +93,15 @@ public sealed class OperationTable
             if (method != null && !method.IsGenericMethodDefinition) return method;
         }
         return null;
+    }
+
+    static Action<Component, int>? CompileWithInt(Type type, string operation)
+    {
+        var method = Find(type, operation, new[] { typeof(int) });
+        if (method == null) return null;
+        var c = Expression.Parameter(typeof(Component), "c");
+        var a = Expression.Parameter(typeof(int), "a");
+        return Expression.Lambda<Action<Component, int>>(Expression.Call(Expression.Convert(c, method.DeclaringType!), method, a), c, a).Compile();
     }
 
     static Action<Component>? Compile(Type type, string operation)

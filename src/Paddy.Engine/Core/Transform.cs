@@ -6,6 +6,12 @@ namespace Paddy.Engine;
 public sealed class Transform
 {
     readonly List<Transform> children = new();
+    Vector3 localPosition;
+    float localRotation;
+    Vector3 localScale = Vector3.One;
+
+    /// <summary>Noted by the physics world's query grid since its last update.</summary>
+    internal bool gridMoved;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -14,9 +20,41 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;
 
-    public Vector3 LocalPosition { get; set; }
-    public float LocalRotation { get; set; }
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            Moved();
+        }
+    }
+
+    public float LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            Moved();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            Moved();
+        }
+    }
+
+    // Colliders on this object and below may now cover other cells.
+    void Moved()
+    {
+        if (!gridMoved) GameObject.World.Physics.Moved(this);
+    }
 
     public Transform GetChild(int index) => children[index];
 
@@ -28,12 +66,14 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Moved();
     }
 
     internal void DetachFromParent()
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Moved();
     }
 
     public float Rotation => Parent == null ? LocalRotation : Parent.Rotation + LocalRotation;

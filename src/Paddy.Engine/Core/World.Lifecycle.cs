@@ -6,6 +6,9 @@ public sealed partial class World
 {
     readonly Dictionary<Type, bool> framesByType = new();
 
+    // Parallel to frameComponents: enabled and started, so the frame phase skips pooled and hidden ones without touching them.
+    bool[] frameReady = new bool[256];
+
     internal void OnComponentAdded(Component c)
     {
         var go = c.GameObject;
@@ -57,6 +60,7 @@ public sealed partial class World
             var c = list[i];
             if (!c.enabledNow) continue;
             c.enabledNow = false;
+            if (c.frameSlot >= 0) frameReady[c.frameSlot] = false;
             c.OnDisabled();
         }
         var children = go.Transform.Children;
@@ -71,6 +75,8 @@ public sealed partial class World
         {
             c.frameSlot = frameComponents.Count;
             frameComponents.Add(c);
+            if (frameReady.Length < frameComponents.Count) Array.Resize(ref frameReady, frameReady.Length * 2);
+            frameReady[c.frameSlot] = c.enabledNow && c.started;
         }
         c.OnCreated();
     }
@@ -78,6 +84,7 @@ public sealed partial class World
     void Enable(Component c)
     {
         c.enabledNow = true;
+        if (c.frameSlot >= 0) frameReady[c.frameSlot] = c.started;
         if (!c.started && !c.startQueued)
         {
             c.startQueued = true;
@@ -117,6 +124,7 @@ public sealed partial class World
             c.startQueued = false;
             if (!c.enabledNow || c.started || !IsAlive(c)) continue;
             c.started = true;
+            if (c.frameSlot >= 0) frameReady[c.frameSlot] = true;
             c.OnFirstFrame();
         }
         startQueue.RemoveRange(0, count);
@@ -129,6 +137,7 @@ public sealed partial class World
         var count = frameComponents.Count;
         for (var i = 0; i < count; i++)
         {
+            if (!frameReady[i]) continue;
             var c = frameComponents[i];
             if (c.frameSlot < 0 || !c.enabledNow || !c.started) continue;
             c.OnFrame();
@@ -147,7 +156,12 @@ public sealed partial class World
         doomed.Clear();
         live.RemoveAll(static g => g.IsDestroyed);
         frameComponents.RemoveAll(static c => c.frameSlot < 0);
-        for (var i = 0; i < frameComponents.Count; i++) frameComponents[i].frameSlot = i;
+        for (var i = 0; i < frameComponents.Count; i++)
+        {
+            var c = frameComponents[i];
+            c.frameSlot = i;
+            frameReady[i] = c.enabledNow && c.started;
+        }
     }
 
     void Remove(GameObject go)

@@ -5,7 +5,17 @@ namespace Paddy.Engine;
 /// <summary>A box trigger; <see cref="Size"/> is in the object's own units and scales with it.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector2 Size { get; set; } = Vector2.One;
+    Vector2 size = Vector2.One;
+
+    public Vector2 Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            ShapeChanged();
+        }
+    }
 
     public override Bounds Bounds
     {

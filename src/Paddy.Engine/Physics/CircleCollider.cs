@@ -5,7 +5,17 @@ namespace Paddy.Engine;
 /// <summary>A circle trigger; <see cref="Radius"/> scales with the larger of the object's x and y scale.</summary>
 public sealed class CircleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            ShapeChanged();
+        }
+    }
 
     public float WorldRadius
     {

@@ -11,17 +11,35 @@ public abstract class Collider : Component
     internal int slot = -1;
     internal readonly List<Touch> touching = new();
     bool enabled = true;
+    Vector2 offset;
 
-    internal struct Touch
+    // Bookkeeping of the physics world: a number for contact pairs, and where the query grid filed the collider.
+    internal int id;
+    internal bool filed;
+    internal bool filedAside;
+    internal bool gridChanged;
+    internal int fileLayer;
+    internal int fileX0;
+    internal int fileY0;
+    internal int fileX1;
+    internal int fileY1;
+    internal int queryMark;
+
+    public Vector2 Offset
     {
-        public Collider Other;
-        public long Seen;
-
-        /// <summary>This side was told the contact started, so it is owed the end.</summary>
-        public bool Told;
+        get => offset;
+        set
+        {
+            offset = value;
+            ShapeChanged();
+        }
     }
 
-    public Vector2 Offset { get; set; }
+    /// <summary>Tells the physics world that the bounds may have changed.</summary>
+    private protected void ShapeChanged()
+    {
+        if (slot >= 0) World.Physics.Changed(this);
+    }
 
     /// <summary>A disabled collider has no contacts and is found by no query; disabling it ends its contacts.</summary>
     public bool Enabled

@@ -8,9 +8,23 @@ public sealed class RenderList
 
     public int Count => sprites.Count;
 
-    internal void Add(SpriteRenderer s) => sprites.Add(s);
+    internal void Add(SpriteRenderer s)
+    {
+        s.renderSlot = sprites.Count;
+        sprites.Add(s);
+    }
 
-    internal void Remove(SpriteRenderer s) => sprites.Remove(s);
+    // Collect sorts by a unique key, so the list's own order does not matter and a removal can fill the gap with the last.
+    internal void Remove(SpriteRenderer s)
+    {
+        var i = s.renderSlot;
+        if (i < 0 || i >= sprites.Count || sprites[i] != s) return;
+        var last = sprites[^1];
+        sprites[i] = last;
+        last.renderSlot = i;
+        sprites.RemoveAt(sprites.Count - 1);
+        s.renderSlot = -1;
+    }
 
     /// <summary>Fills <paramref name="result"/> (cleared first) with the visible sprites, back to front.</summary>
     public void Collect(List<SpriteRenderer> result)

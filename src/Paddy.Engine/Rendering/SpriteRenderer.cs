@@ -7,6 +7,7 @@ public sealed class SpriteRenderer : Component, IAnimatedVisual
 {
     string sortingLayer = SortingLayers.Default;
     int layerIndex;
+    internal int renderSlot = -1;
 
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;

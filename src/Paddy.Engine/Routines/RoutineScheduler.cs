@@ -10,20 +10,8 @@ public sealed class RoutineScheduler
     // NOTE: waits compare elapsed game time with this slack so that 0.2 s at 60 Hz is exactly 12 steps.
     const double Slack = 1e-6;
 
-    sealed class Routine
-    {
-        public Component Owner = null!;
-        public IEnumerator<Wait> Body = null!;
-        public double WaitFrom;
-        public float WaitSeconds;
-        public long ResumeFrame;
-        public bool ByFrame;
-        public bool Stopped;
-        public bool Running;
-    }
-
-    readonly List<Routine> routines = new();
-    readonly Stack<Routine> spare = new();
+    readonly List<RoutineState> routines = new();
+    readonly Stack<RoutineState> spare = new();
     readonly GameTime time;
 
     internal RoutineScheduler(GameTime time) => this.time = time;
@@ -41,24 +29,27 @@ public sealed class RoutineScheduler
     internal void Start(Component owner, IEnumerator<Wait> body)
     {
         if (!owner.GameObject.ActiveInHierarchy) return;
-        var r = spare.Count > 0 ? spare.Pop() : new Routine();
+        var r = spare.Count > 0 ? spare.Pop() : new RoutineState();
         r.Owner = owner;
         r.Body = body;
         r.Stopped = false;
+        r.PrevOfOwner = null;
+        r.NextOfOwner = owner.routines;
+        if (owner.routines != null) owner.routines.PrevOfOwner = r;
+        owner.routines = r;
         routines.Add(r);
         Step(r);
     }
 
     internal void StopAll(Component owner)
     {
-        foreach (var r in routines)
-            if (r.Owner == owner) r.Stopped = true;
+        for (var r = owner.routines; r != null; r = r.NextOfOwner) r.Stopped = true;
     }
 
     internal void StopAllOn(GameObject obj)
     {
-        foreach (var r in routines)
-            if (r.Owner.gameObject == obj) r.Stopped = true;
+        var list = obj.components;
+        for (var i = 0; i < list.Count; i++) StopAll(list[i]);
     }
 
     internal void Resume()
@@ -78,7 +69,7 @@ public sealed class RoutineScheduler
         Compact();
     }
 
-    void Step(Routine r)
+    void Step(RoutineState r)
     {
         bool more;
         r.Running = true;
@@ -110,6 +101,7 @@ public sealed class RoutineScheduler
             var r = routines[read];
             if (r.Stopped)
             {
+                Unlink(r);
                 r.Body = null!;
                 r.Owner = null!;
                 spare.Push(r);
@@ -117,5 +109,13 @@ public sealed class RoutineScheduler
             else routines[write++] = r;
         }
         routines.RemoveRange(write, routines.Count - write);
+    }
+
+    static void Unlink(RoutineState r)
+    {
+        if (r.PrevOfOwner != null) r.PrevOfOwner.NextOfOwner = r.NextOfOwner;
+        else r.Owner.routines = r.NextOfOwner;
+        if (r.NextOfOwner != null) r.NextOfOwner.PrevOfOwner = r.PrevOfOwner;
+        r.PrevOfOwner = r.NextOfOwner = null;
     }
 }

@@ -12,10 +12,15 @@ public static class DataFolder
     public static string Resolve(string? overrideFolder)
     {
         if (!string.IsNullOrWhiteSpace(overrideFolder)) return Path.GetFullPath(overrideFolder);
-        var baseFolder = OperatingSystem.IsWindows()
-            ? Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create)
-            : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
-        if (string.IsNullOrEmpty(baseFolder) || !Path.IsPathRooted(baseFolder))
+        var platformFolder = OperatingSystem.IsWindows()
+            ? Environment.SpecialFolder.ApplicationData
+            : Environment.SpecialFolder.LocalApplicationData;
+        // NOTE: checked before it is made: a relative home (HOME=somewhere) would be made inside the working folder.
+        var asked = Environment.GetFolderPath(platformFolder, Environment.SpecialFolderOption.DoNotVerify);
+        var baseFolder = Path.IsPathRooted(asked)
+            ? Environment.GetFolderPath(platformFolder, Environment.SpecialFolderOption.Create)
+            : "";
+        if (string.IsNullOrEmpty(baseFolder))
         {
             // No usable home: fall back to the temporary folder rather than the working folder.
             baseFolder = Path.GetTempPath();

@@ -89,6 +89,8 @@ public sealed class PreferenceFile : IPreferenceStorage
     /// <summary>Parses preference text; null when it is not a well-formed preference file.</summary>
     public static PreferenceData? Parse(ReadOnlySpan<byte> utf8)
     {
+        // A file hand-edited in an editor that writes a byte-order mark is still the player's progress.
+        if (utf8.StartsWith("\uFEFF"u8)) utf8 = utf8[3..];
         try
         {
             var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { MaxDepth = 8 });

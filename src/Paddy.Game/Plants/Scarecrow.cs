@@ -6,6 +6,8 @@ namespace Paddy.Game;
 /// <summary>An anti-air plant: it looks ahead for flying zombies only and swats the one it finds, 1 hit point a strike.</summary>
 public class Scarecrow : Component
 {
+    public const int StrikeDamage = 1;
+
     public bool isAttack;
     int attackHashId;
     RaycastHit hit;
@@ -45,7 +47,7 @@ public class Scarecrow : Component
     /// <summary>At the striking frame of the attack animation.</summary>
     public void LauchAttack()
     {
-        zombieCollider!.GameObject.GetComponent<HealthManager>()!.TakeDamage(1);
+        zombieCollider!.GameObject.GetComponent<HealthManager>()!.TakeDamage(StrikeDamage);
         isAttack = false;
     }
 

@@ -32,5 +32,8 @@ public static class GamePlatform
         ObjectSpawn.instance = null;
         AudioManager.instance = null;
         AdvertisementManager.instance = null;
+        GameSpeed.instance = null;
+        PlayerPause.instance = null;
+        BattleKeys.instance = null;
     }
 }

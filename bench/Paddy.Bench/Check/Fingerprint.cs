@@ -1,0 +1,83 @@
+using Paddy.Bench.Stress;
+using Paddy.Engine;
+using Paddy.Game;
+
+namespace Paddy.Bench.Check;
+
+/// <summary>
+/// A hash of everything a battle's objects show as it runs: positions, layers, hit points, states,
+/// animation states and sprites, routines and contacts. Two builds that print the same hash played the
+/// same battle step for step, so an optimisation that changes it has changed behaviour.
+/// </summary>
+public static class Fingerprint
+{
+    public static ulong Of(StressBattle battle, int steps)
+    {
+        var hash = new Fnv();
+        for (var i = 1; i <= steps; i++)
+        {
+            battle.Step();
+            if (i % 50 == 0) Mix(ref hash, battle.World);
+        }
+        return hash.Value;
+    }
+
+    static void Mix(ref Fnv h, World world)
+    {
+        h.Add(world.Time.Frame);
+        h.Add(world.Routines.Count);
+        h.Add(world.Physics.ActiveCount);
+        foreach (var go in world.Objects)
+        {
+            h.Add(go.Id);
+            h.Add(go.ActiveSelf ? 1 : 0);
+            if (!go.ActiveInHierarchy) continue;
+            h.Add(go.Layer);
+            var p = go.Transform.Position;
+            h.Add(p.X);
+            h.Add(p.Y);
+            foreach (var c in go.Components)
+            {
+                switch (c)
+                {
+                    case HealthManager hm: h.Add(hm.currentHealth); break;
+                    case ZombieController zc: h.Add((int)zc.currentState); break;
+                    case Animator a:
+                        h.Add(a.StateName ?? "");
+                        h.Add(a.StateTime);
+                        break;
+                    case SpriteRenderer r:
+                        h.Add(r.Sprite?.Name ?? "");
+                        h.Add(r.Color.R + r.Color.G * 3 + r.Color.B * 7 + r.AnimTint.A * 11);
+                        h.Add(r.AnimOffset.Y + r.AnimRotation);
+                        break;
+                    case Collider col: h.Add(col.IsActive ? 1 : 0); break;
+                }
+            }
+        }
+    }
+
+    struct Fnv
+    {
+        ulong value;
+
+        public ulong Value => value;
+
+        public void Add(long v)
+        {
+            if (value == 0) value = 14695981039346656037UL;
+            for (var i = 0; i < 8; i++)
+            {
+                value ^= (byte)(v >> (i * 8));
+                value *= 1099511628211UL;
+            }
+        }
+
+        public void Add(float v) => Add(BitConverter.SingleToInt32Bits(v));
+
+        public void Add(string s)
+        {
+            foreach (var ch in s) Add(ch);
+        }
+    }
+}

@@ -1,0 +1,186 @@
+using System.Globalization;
+using System.Numerics;
+using Paddy.Engine;
+using Paddy.Game;
+
+namespace Paddy.Content;
+
+/// <summary>
+/// The battle's comforts: speed switch, keys and their labels, the player's pause and the question before
+/// leaving, the cell cue, wave flags and banners, the first levels' hints and the card for a new zombie.
+/// New panels start hidden, and what covers the field never takes the pointer.
+/// </summary>
+static class BattleComforts
+{
+    /// <summary>The components, made first so the scene's buttons can be wired to them.</summary>
+    public static (GameObject Holder, PlayerPause Pause, SlotShake Shake) Prepare(World world)
+    {
+        var holder = world.CreateObject("Battle Comforts");
+        return (holder, holder.AddComponent<PlayerPause>(), holder.AddComponent<SlotShake>());
+    }
+
+    public static void Build(GameObject holder, GameObject hud, GameObject dialogs, GameObject pausePanel, GameObject plantBar,
+        Slider zombieSlider, ObjectSpawn spawner)
+    {
+        var world = holder.World;
+        var overlay = Ui.Canvas(world, "Comforts", 5);
+        var pause = holder.GetComponent<PlayerPause>()!;
+        pause.pausePanel = pausePanel;
+        pause.leavePanel = LeavePanel(dialogs, pause);
+        pause.menuScene = GameContent.MenuScene;
+
+        var shake = holder.GetComponent<SlotShake>()!;
+        shake.slots = plantBar.Transform.Children.Select(c => c.GameObject.GetComponent<Animator>()!).ToArray();
+
+        var speed = holder.AddComponent<GameSpeed>();
+        Ui.IconButton(hud, "Speed Button", "ui/icon_speed", 1024, 14, 74, () => speed.Toggle());
+        speed.label = Ui.Text(hud, "Speed Label", "", 1024, 86, 74, 24, 22, Ui.Cream);
+        speed.label.Bold = true;
+        speed.label.Outline = Ui.Ink;
+
+        KeyLabels(hud);
+        var keys = holder.AddComponent<BattleKeys>();
+        keys.speed = speed;
+        keys.pause = pause;
+        keys.shake = shake;
+        keys.catcher = Catcher(overlay, keys);
+
+        var cue = holder.AddComponent<CellCue>();
+        cue.cue = CueSprite(world);
+        cue.freeCell = ArtBook.Get("ui/cell_ok");
+        cue.takenCell = ArtBook.Get("ui/cell_no");
+
+        Waves(holder, hud, overlay, zombieSlider, spawner);
+        Hints(holder, overlay);
+        NewZombieCard(holder, overlay, spawner);
+    }
+
+    static GameObject LeavePanel(GameObject dialogs, PlayerPause pause)
+    {
+        var panel = SceneCommon.Dialog(dialogs, "Leave Panel", "ui/panel_small", 460, 260);
+        var area = SceneCommon.PanelArea(panel, 460, 260);
+        Ui.Label(area, "Question", "Leave this battle? It will be lost.", "Rời trận này? Trận đấu sẽ bị bỏ dở.", 60, 50, 340, 80, 28).Wrap = true;
+        Ui.TextButton(area, "Leave", "ui/button_red", "Leave", "Rời đi", 40, 140, 180, 70, pause.Leave);
+        Ui.TextButton(area, "Stay", "ui/button_green", "Stay", "Ở lại", 240, 140, 180, 70, pause.StayInBattle);
+        return panel;
+    }
+
+    /// <summary>Each slot's key at its top-right corner, kept outside the plant bar, whose texts are its prices.</summary>
+    static void KeyLabels(GameObject hud)
+    {
+        var keys = Ui.Node(hud, "Slot Keys", 0, 0, 1280, 110);
+        for (var s = 0; s < Config.defaultPlantCount; s++)
+            KeyLabel(keys, $"Key {s + 1}", (s + 1).ToString(CultureInfo.InvariantCulture), BattleSceneBuilder.SlotX + s * BattleSceneBuilder.SlotStep + 66, 4);
+        KeyLabel(keys, "Shovel Key", "S", 662 + 72, 8);
+    }
+
+    static void KeyLabel(GameObject parent, string name, string key, float x, float y)
+    {
+        var t = Ui.Text(parent, name, key, x, y, 22, 22, 18, Ui.Gold);
+        t.Bold = true;
+        t.Outline = Ui.Ink;
+    }
+
+    static GameObject Catcher(GameObject overlay, BattleKeys keys)
+    {
+        var catcher = Ui.Stretched(overlay, "Key Catcher");
+        var img = catcher.AddComponent<Image>();
+        img.Color = Color.Clear;
+        img.RaycastTarget = true;
+        catcher.AddComponent<PointerEvents>().Press.Add(_ => keys.LetGo());
+        catcher.SetActive(false);
+        return catcher;
+    }
+
+    static SpriteRenderer CueSprite(World world)
+    {
+        var go = world.CreateObject("Cell Cue");
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = ArtBook.Get("ui/cell_ok");
+        r.SortingLayerName = SortingOrder.Preview;
+        // Under the held plant's preview, which shares the layer.
+        r.OrderInLayer = -1;
+        go.SetActive(false);
+        return r;
+    }
+
+    static void Waves(GameObject holder, GameObject hud, GameObject overlay, Slider zombieSlider, ObjectSpawn spawner)
+    {
+        var waves = holder.AddComponent<WaveBanner>();
+        waves.spawner = spawner;
+        var bar = zombieSlider.GetComponent<RectTransform>()!.Rect;
+        waves.flags = Ui.Node(hud, "Wave Flags", bar.X, bar.Y, bar.Width, bar.Height).GetComponent<RectTransform>()!;
+        waves.flagSprite = ArtBook.Get("ui/wave_flag");
+        waves.flagWidth = 24;
+        waves.flagHeight = 32;
+        waves.poleOffset = 4;
+
+        var plain = Ui.Text(overlay, "Wave Banner", "", 390, 124, 500, 70, 44, Ui.Cream);
+        plain.Bold = true;
+        plain.Outline = Ui.Ink;
+        waves.bannerText = plain;
+        waves.banner = Banner(plain.GameObject, 2.0f);
+
+        var final = Ui.Image(overlay, "Final Wave Banner", "effects/fight_banner", 380, 112, 520, 160).GameObject;
+        var word = Ui.Label(final, "Word", "Final wave!", "Đợt cuối!", 90, 45, 340, 70, 48, Ui.Gold);
+        word.Bold = true;
+        word.Outline = Ui.Ink;
+        waves.finalBanner = Banner(final, 3.0f);
+    }
+
+    static GameObject Banner(GameObject go, float seconds)
+    {
+        go.AddComponent<Animator>().Controller = Controllers.Banner(seconds);
+        go.AddComponent<HideSelf>();
+        go.SetActive(false);
+        return go;
+    }
+
+    static void Hints(GameObject holder, GameObject overlay)
+    {
+        var hints = holder.AddComponent<HintGuide>();
+        // Low on the field, clear of the banners that open a wave.
+        var card = Ui.Image(overlay, "Hint Card", "ui/panel_small", 340, 456, 600, 120).GameObject;
+        hints.text = Ui.Text(card, "Hint", "", 40, 16, 520, 88, 24, Ui.Ink);
+        hints.text.Wrap = true;
+        card.SetActive(false);
+        hints.card = card;
+        hints.arrowUp = Arrow(overlay, "Hint Arrow Up", "ui/hint_arrow_up");
+        hints.arrowDown = Arrow(overlay, "Hint Arrow Down", "ui/hint_arrow");
+        // Just below the second slot and the shovel.
+        hints.barPoint = new Vector2(BattleSceneBuilder.SlotX + BattleSceneBuilder.SlotStep + 45, 100);
+        hints.shovelPoint = new Vector2(662 + 48, 100);
+        hints.startDelay = 2f;
+        hints.shovelDelay = 25f;
+        hints.showSeconds = 12f;
+    }
+
+    static RectTransform Arrow(GameObject overlay, string name, string sprite)
+    {
+        var arrow = Ui.Image(overlay, name, sprite, 0, 0, 64, 64).GameObject;
+        arrow.AddComponent<Animator>().Controller = Controllers.Pulse();
+        arrow.SetActive(false);
+        return arrow.GetComponent<RectTransform>()!;
+    }
+
+    /// <summary>Over the farmhouse yard, clear of the lanes.</summary>
+    static void NewZombieCard(GameObject holder, GameObject overlay, ObjectSpawn spawner)
+    {
+        var intro = holder.AddComponent<ZombieIntro>();
+        intro.spawner = spawner;
+        intro.zombies = ZombieBook.Entries();
+        intro.showSeconds = 7f;
+        var card = Ui.Image(overlay, "Zombie Card", "ui/panel_small", 4, 130, 200, 380).GameObject;
+        Ui.Label(card, "Title", "New zombie!", "Zombie mới!", 10, 18, 180, 34, 24, Color.FromRgb(0xb0301c)).Bold = true;
+        intro.picture = Ui.Image(card, "Picture", null, 40, 52, 120, 130);
+        intro.picture.PreserveAspect = true;
+        intro.title = Ui.Text(card, "Name", "", 14, 184, 172, 50, 22, Ui.Ink);
+        intro.title.Bold = true;
+        intro.title.Wrap = true;
+        intro.figures = Ui.Text(card, "Figures", "", 18, 236, 166, 120, 17, Ui.Ink, TextAlign.Left);
+        intro.figures.Wrap = true;
+        intro.figures.VerticalCenter = false;
+        card.SetActive(false);
+        intro.card = card;
+    }
+}

@@ -1,0 +1,65 @@
+namespace Paddy.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    // What may have changed since the last refresh: transforms that moved (their colliders and those
+    // below them) and colliders whose shape or layer changed, or that just became active.
+    readonly List<Transform> moved = new();
+    readonly List<Collider> changed = new();
+
+    /// <summary>The transform or one of its ancestors moved, turned or scaled: its colliders may have new bounds.</summary>
+    internal void Moved(Transform t)
+    {
+        if (t.gridMoved) return;
+        t.gridMoved = true;
+        moved.Add(t);
+    }
+
+    /// <summary>The collider's shape or its object's layer changed.</summary>
+    internal void Changed(Collider c)
+    {
+        if (c.slot < 0 || c.gridChanged) return;
+        c.gridChanged = true;
+        changed.Add(c);
+    }
+
+    /// <summary>
+    /// Brings the cached bounds and layers of the active colliders, and the query grid, up to date with
+    /// what changed since the last time; with a new cell size, everything is filed again.
+    /// </summary>
+    void Refresh()
+    {
+        var inv = 1f / CellSize;
+        if (inv != grid.Inverse)
+        {
+            grid.Reset(inv, active);
+            foreach (var c in active) Changed(c);
+        }
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var t = moved[i];
+            t.gridMoved = false;
+            NoteColliders(t);
+        }
+        moved.Clear();
+        for (var i = 0; i < changed.Count; i++)
+        {
+            var c = changed[i];
+            c.gridChanged = false;
+            if (c.slot < 0) continue;
+            var b = bounds[c.slot] = c.Bounds;
+            var layer = layers[c.slot] = c.GameObject.Layer;
+            grid.File(c, b, layer);
+        }
+        changed.Clear();
+    }
+
+    void NoteColliders(Transform t)
+    {
+        var list = t.GameObject.components;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is Collider c) Changed(c);
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++) NoteColliders(children[i]);
+    }
+}

@@ -1,0 +1,130 @@
+namespace Paddy.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    readonly List<ContactEvent> events = new();
+    readonly List<ContactEvent> pendingEnds = new();
+    readonly ContactGrid contactGrid = new();
+    readonly Dictionary<long, ContactPair> pairs = new();
+    readonly Stack<ContactPair> sparePairs = new();
+    long stamp;
+
+    readonly record struct ContactEvent(Collider A, Collider B, bool Start, bool TellA = true, bool TellB = true);
+
+    internal void UpdateContacts()
+    {
+        stamp++;
+        events.Clear();
+        events.AddRange(pendingEnds);
+        pendingEnds.Clear();
+        FindPairs();
+        CollectEnds();
+        Dispatch();
+    }
+
+    void FindPairs()
+    {
+        Refresh();
+        contactGrid.Build(active.Count, bounds, layers, collides, CellSize);
+        foreach (var pair in contactGrid.Pairs)
+        {
+            var a = active[(int)(pair >> 32)];
+            var b = active[(int)(uint)pair];
+            if (a.Overlaps(b)) Touch(a, b);
+        }
+    }
+
+    void Touch(Collider a, Collider b)
+    {
+        var key = ContactPair.KeyOf(a, b);
+        if (pairs.TryGetValue(key, out var known))
+        {
+            known.Seen = stamp;
+            return;
+        }
+        var pair = sparePairs.Count > 0 ? sparePairs.Pop() : new ContactPair();
+        pair.Reset(key, stamp);
+        pairs.Add(key, pair);
+        a.touching.Add(new Touch(b, pair));
+        b.touching.Add(new Touch(a, pair));
+        events.Add(new ContactEvent(a, b, true));
+    }
+
+    void CollectEnds()
+    {
+        for (var i = 0; i < active.Count; i++)
+        {
+            var a = active[i];
+            var list = a.touching;
+            for (var k = list.Count - 1; k >= 0; k--)
+            {
+                var t = list[k];
+                if (t.Pair.Seen == stamp) continue;
+                list.RemoveAt(k);
+                var otherTold = RemoveTouch(t.Other, a);
+                events.Add(new ContactEvent(a, t.Other, false, t.Pair.ToldBy(a), otherTold));
+                Release(t.Pair);
+            }
+        }
+    }
+
+    /// <summary>Removes the entry and returns whether its side had been told of the start.</summary>
+    static bool RemoveTouch(Collider from, Collider other)
+    {
+        var list = from.touching;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].Other != other) continue;
+            var told = list[i].Pair.ToldBy(from);
+            list.RemoveAt(i);
+            return told;
+        }
+        return false;
+    }
+
+    void Release(ContactPair pair)
+    {
+        pairs.Remove(pair.Key);
+        sparePairs.Push(pair);
+    }
+
+    void Dispatch()
+    {
+        for (var i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            if (e.Start)
+            {
+                // A start whose pair ended while earlier events ran is dropped, and so is its end.
+                if (!e.A.IsActive || !e.B.IsActive || !pairs.TryGetValue(ContactPair.KeyOf(e.A, e.B), out var pair)) continue;
+                // NOTE: both sides count as told before either handler runs, so one side leaving in its
+                // handler neither hides the start from the other side nor leaves it an end without a start.
+                pair.MarkTold(e.A);
+                pair.MarkTold(e.B);
+                SendStart(e.A, e.B);
+                SendStart(e.B, e.A);
+            }
+            else
+            {
+                if (e.TellA) SendEnd(e.A, e.B);
+                if (e.TellB) SendEnd(e.B, e.A);
+            }
+        }
+        events.Clear();
+    }
+
+    static void SendStart(Collider self, Collider other)
+    {
+        var list = self.GameObject.components;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is IContactStartHandler h && list[i].enabledNow) h.OnContactStart(other);
+    }
+
+    static void SendEnd(Collider self, Collider other)
+    {
+        if (self.GameObject.IsDestroyed) return;
+        var list = self.GameObject.components;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is IContactEndHandler h && list[i].enabledNow) h.OnContactEnd(other);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Paddy.Game;
+
+/// <summary>The hints of the first levels, in the order they come.</summary>
+public enum BattleHint
+{
+    Plant,
+    RiceFlower,
+    Shovel,
+}

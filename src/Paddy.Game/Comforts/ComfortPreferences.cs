@@ -1,0 +1,66 @@
+using Paddy.Engine;
+
+namespace Paddy.Game;
+
+/// <summary>
+/// The comforts' own preference keys, apart from the progress keys: volumes, display, pausing,
+/// the language override, the zombies met and the hints seen.
+/// </summary>
+public static class ComfortPreferences
+{
+    public const string MusicVolumeKey = "comfort.musicVolume";
+    public const string EffectsVolumeKey = "comfort.effectsVolume";
+    public const string FullscreenKey = "comfort.fullscreen";
+    public const string FocusPauseKey = "comfort.pauseOnFocusLoss";
+    public const string LanguageKey = "comfort.language";
+    public const string HintsSeenKey = "comfort.hintsSeen";
+    const string MetPrefix = "comfort.met.";
+
+    public const int VolumeStep = 10;
+
+    public static int MusicVolume(PreferenceStore prefs) => Percent(prefs, MusicVolumeKey);
+    public static int EffectsVolume(PreferenceStore prefs) => Percent(prefs, EffectsVolumeKey);
+
+    public static void SetMusicVolume(World world, int percent)
+    {
+        world.Preferences.SetInt(MusicVolumeKey, Math.Clamp(percent, 0, 100));
+        ApplyVolumes(world);
+    }
+
+    public static void SetEffectsVolume(World world, int percent)
+    {
+        world.Preferences.SetInt(EffectsVolumeKey, Math.Clamp(percent, 0, 100));
+        ApplyVolumes(world);
+    }
+
+    /// <summary>Sets the world's master volumes to the stored ones (full when none is stored).</summary>
+    public static void ApplyVolumes(World world)
+    {
+        world.Audio.MusicVolume = MusicVolume(world.Preferences) / 100f;
+        world.Audio.EffectsVolume = EffectsVolume(world.Preferences) / 100f;
+    }
+
+    public static bool Fullscreen(PreferenceStore prefs) => prefs.GetInt(FullscreenKey, 0) != 0;
+    public static void SetFullscreen(PreferenceStore prefs, bool value) => prefs.SetInt(FullscreenKey, value ? 1 : 0);
+
+    public static bool FocusPause(PreferenceStore prefs) => prefs.GetInt(FocusPauseKey, 1) != 0;
+    public static void SetFocusPause(PreferenceStore prefs, bool value) => prefs.SetInt(FocusPauseKey, value ? 1 : 0);
+
+    /// <summary>"en" or "vi" when the player chose one, null to follow the system.</summary>
+    public static string? Language(PreferenceStore prefs) => prefs.GetString(LanguageKey) is "en" or "vi" ? prefs.GetString(LanguageKey) : null;
+
+    public static void SetLanguage(PreferenceStore prefs, string? language)
+    {
+        if (language == null) prefs.DeleteKey(LanguageKey);
+        else prefs.SetString(LanguageKey, language);
+    }
+
+    public static bool Met(PreferenceStore prefs, Template zombie) => prefs.GetInt(MetPrefix + zombie.Name) != 0;
+    public static void SetMet(PreferenceStore prefs, Template zombie) => prefs.SetInt(MetPrefix + zombie.Name, 1);
+
+    public static bool HintSeen(PreferenceStore prefs, BattleHint hint) => (prefs.GetInt(HintsSeenKey) & (1 << (int)hint)) != 0;
+    public static void SetHintSeen(PreferenceStore prefs, BattleHint hint) => prefs.SetInt(HintsSeenKey, prefs.GetInt(HintsSeenKey) | (1 << (int)hint));
+    public static void ForgetHints(PreferenceStore prefs) => prefs.DeleteKey(HintsSeenKey);
+
+    static int Percent(PreferenceStore prefs, string key) => Math.Clamp(prefs.GetInt(key, 100), 0, 100);
+}

@@ -1,0 +1,81 @@
+using Paddy.Engine;
+using Paddy.Game;
+
+namespace Paddy.Content.Tests;
+
+/// <summary>The first levels' hints: each shown once, gone when its lesson is done, and back from the help page.</summary>
+public class ComfortHintTests
+{
+    [Fact]
+    public void The_planting_hint_opens_the_first_level_and_goes_once_a_plant_is_placed()
+    {
+        var run = new ComfortRun().Battle();
+        run.Step(60 * 2 + 1);
+        Assert.True(run.Shown("Hint Card"));
+        Assert.True(run.Shown("Hint Arrow Up"));
+        Assert.Equal(ComfortTexts.PlantHint.English, Hint(run));
+
+        run.Drag(run.Centre("Slot 0"), run.Cell(0, 2));
+
+        Assert.False(run.Shown("Hint Card"));
+        Assert.False(run.Shown("Hint Arrow Up"));
+    }
+
+    [Fact]
+    public void The_rice_flower_hint_points_at_the_first_flower_and_goes_when_one_is_picked_up()
+    {
+        var run = new ComfortRun().Battle();
+        run.Drag(run.Centre("Slot 0"), run.Cell(4, 2));
+        // The rice plant's first flower comes after 6 s.
+        run.Step(60 * 7);
+        var flower = run.World.FindObjectOfType<RiceFlower>()!;
+        Assert.Equal(ComfortTexts.RiceHint.English, Hint(run));
+        var arrow = run.Object("Hint Arrow Down").GetComponent<RectTransform>()!.Rect;
+        Assert.Equal(run.World.MainCamera!.WorldToScreen(flower.Transform.Position).X, arrow.Center.X, 0.5f);
+
+        var purse = run.Manager.CurrentRiceFlower;
+        run.Tap(run.World.MainCamera!.WorldToScreen(flower.Transform.Position));
+        // A picked flower glides to the counter before it counts.
+        run.Step(60);
+
+        Assert.True(run.Manager.CurrentRiceFlower > purse);
+
+        Assert.False(run.Shown("Hint Card"));
+    }
+
+    [Fact]
+    public void A_hint_seen_is_not_shown_again_until_the_help_page_brings_it_back()
+    {
+        var run = new ComfortRun().Battle();
+        run.Step(60 * 3);
+        Assert.True(run.Shown("Hint Card"));
+
+        run = run.Restart().Battle();
+        run.Step(60 * 3);
+        Assert.False(run.Shown("Hint Card"));
+
+        run.Load(GameContent.MenuScene);
+        run.Tap("Help Button");
+        run.Tap("Hints Again");
+        Assert.Equal(ComfortTexts.HintsBack.English, run.Object("Hints Note").GetComponent<Text>()!.Value);
+        run.Battle();
+        run.Step(60 * 3);
+        Assert.True(run.Shown("Hint Card"));
+    }
+
+    [Fact]
+    public void The_shovel_hint_comes_a_while_into_the_second_level_only()
+    {
+        var first = new ComfortRun().Battle(level: 0);
+        first.Drag(first.Centre("Slot 3"), first.Cell(0, 0));
+        first.Step(60 * 30);
+        Assert.NotEqual(ComfortTexts.ShovelHint.English, Hint(first));
+
+        var second = new ComfortRun("vi").Battle(level: 1);
+        second.Step(60 * 26);
+        Assert.Equal(ComfortTexts.ShovelHint.Vietnamese, Hint(second));
+        Assert.True(second.Shown("Hint Arrow Up"));
+    }
+
+    static string Hint(ComfortRun run) => run.Shown("Hint Card") ? run.Object("Hint").GetComponent<Text>()!.Value : "";
+}

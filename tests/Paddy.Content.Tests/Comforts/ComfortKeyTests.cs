@@ -1,0 +1,117 @@
+using Paddy.Engine;
+using Paddy.Game;
+
+namespace Paddy.Content.Tests;
+
+/// <summary>The battle's keys reach the same operations, with the same outcome, as pointer presses do.</summary>
+public class ComfortKeyTests
+{
+    /// <summary>Each case: a battle set up the same way, then the keys' way and the pointer's way of doing one thing.</summary>
+    public static TheoryData<string> Cases => new()
+    {
+        "plant on a free cell", "plant on a taken cell", "refused plant",
+        "shovel on a plant", "shovel on an empty cell", "pause", "pause and resume", "speed",
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Keys_and_pointer_presses_end_the_same(string name)
+    {
+        var byKeys = Run(name, keys: true);
+        var byPointer = Run(name, keys: false);
+
+        Assert.Equal(byPointer, byKeys);
+    }
+
+    [Fact]
+    public void A_plant_taken_with_a_key_follows_the_mouse_and_keys_take_nothing_while_paused()
+    {
+        var run = new ComfortRun().Battle();
+        run.Key(BattleKey.Slot1);
+        run.Hover(run.Cell(6, 1));
+        Assert.Equal(run.World.MainCamera!.ScreenToWorld(new System.Numerics.Vector3(run.Cell(6, 1), 0f)), run.Manager.preview.Transform.Position);
+
+        run.Tap(run.Cell(6, 1));
+        run.Key(BattleKey.Pause);
+        run.Key(BattleKey.Slot3);
+
+        Assert.Equal(5, run.Manager.CurrentSelectPlant);
+        Assert.False(run.Manager.preview.ActiveSelf);
+        Assert.False(run.Shown("Key Catcher"));
+    }
+
+    static string Run(string name, bool keys)
+    {
+        var run = new ComfortRun().Battle();
+        var cell = run.Cell(3, 2);
+        if (name.StartsWith("plant on a taken", StringComparison.Ordinal) || name == "shovel on a plant")
+            run.Drag(run.Centre("Slot 3"), cell);
+        run.Sound.Clear();
+        switch (name)
+        {
+            case "plant on a free cell":
+            case "plant on a taken cell":
+                Place(run, keys, 0, cell);
+                break;
+            case "refused plant":
+                Place(run, keys, 4, cell);
+                break;
+            case "shovel on a plant":
+            case "shovel on an empty cell":
+                if (keys)
+                {
+                    run.Key(BattleKey.Shovel);
+                    run.Hover(cell);
+                    run.Tap(cell);
+                }
+                else run.Drag(run.Centre("Shovel Slot"), cell);
+                break;
+            case "pause":
+                Press(run, keys, BattleKey.Pause, "Pause Button");
+                break;
+            case "pause and resume":
+                Press(run, keys, BattleKey.Pause, "Pause Button");
+                Press(run, keys, BattleKey.Pause, "Resume");
+                break;
+            case "speed":
+                Press(run, keys, BattleKey.Speed, "Speed Button");
+                break;
+        }
+        run.Step();
+        return State(run);
+    }
+
+    static void Place(ComfortRun run, bool keys, int slot, System.Numerics.Vector2 cell)
+    {
+        if (!keys)
+        {
+            run.Drag(run.Centre($"Slot {slot}"), cell);
+            return;
+        }
+        run.Key(BattleKey.Slot1 + slot);
+        run.Hover(cell);
+        run.Tap(cell);
+    }
+
+    static void Press(ComfortRun run, bool keys, BattleKey key, string button)
+    {
+        if (keys) run.Key(key);
+        else run.Tap(button);
+    }
+
+    /// <summary>What the battle holds and showed: cells, purse, cooldowns, what is held, pause, speed, the sounds and which slot shook.</summary>
+    static string State(ComfortRun run)
+    {
+        var m = run.Manager;
+        var shaking = Enumerable.Range(0, 5).Where(s => run.Object($"Slot {s}").GetComponent<Animator>()!.StateName == "Shake");
+        return string.Join(" | ",
+            string.Join(",", m.Planted.OrderBy(p => p.Key).Select(p => $"{p.Key}:{p.Value.Name}")),
+            $"purse {m.CurrentRiceFlower}",
+            string.Join("", m.Cooldown.Select(c => c ? '1' : '0')),
+            $"held {m.CurrentSelectPlant} preview {m.preview.ActiveSelf} shovel {run.Object("Shovel").GetComponent<Image>()!.Enabled}",
+            $"pause {m.Pause} scale {run.World.Time.TimeScale} panel {run.Shown("Pause Panel")}",
+            $"steps per frame {GameSpeed.StepsPerFrame}",
+            string.Join(",", run.Sound.OneShots),
+            $"shaking {string.Join(",", shaking)}");
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Paddy.Engine;
+using Paddy.Game;
+
+namespace Paddy.Content.Tests;
+
+/// <summary>
+/// One run of the real game in a headless world, with recorded sound and preferences in memory that a
+/// <see cref="Restart"/> keeps, as a device keeps its files. Input goes in as the desktop sends it:
+/// pointer events by reference pixels, keys through the main-thread queue.
+/// </summary>
+sealed class ComfortRun
+{
+    public ComfortRun(string language = "en", MemoryPreferenceStorage? storage = null, int seed = 7)
+    {
+        Language = language;
+        Storage = storage ?? new MemoryPreferenceStorage();
+        Sound = new RecordingAudioBackend();
+        World = new World(GameContent.Settings(new WorldSettings
+        {
+            Audio = Sound,
+            PreferenceStorage = Storage,
+            LanguageOverride = language,
+            Seed = seed,
+            Clock = new FixedClock(new DateTime(2025, 6, 1, 9, 0, 0)),
+        }));
+        GamePlatform.Attach(World);
+        GameContent.Install(World);
+        Load(GameContent.LoadingScene);
+    }
+
+    public string Language { get; }
+    public MemoryPreferenceStorage Storage { get; }
+    public RecordingAudioBackend Sound { get; }
+    public World World { get; }
+    public GameManager Manager => GameManager.Instance;
+
+    /// <summary>The game started again on the same device.</summary>
+    public ComfortRun Restart(string? language = null)
+    {
+        World.Shutdown();
+        return new ComfortRun(language ?? Language, Storage);
+    }
+
+    public void Load(int scene)
+    {
+        World.LoadScene(scene);
+        World.Step();
+    }
+
+    /// <summary>A battle of the level with the first five plant kinds in the bar: rice 50, bamboo 100, carrot 50, mushroom 25, lotus 125.</summary>
+    public ComfortRun Battle(int level = 0)
+    {
+        DataManager.Instance!.currentLevel = level;
+        DataManager.Instance.SelectPlantDone(Enumerable.Range(0, Config.defaultPlantCount).ToArray());
+        Load(GameContent.BattleScene);
+        return this;
+    }
+
+    public void Step(int steps = 1) => World.Step(steps);
+
+    public GameObject Object(string name) => World.FindObject(name) ?? throw new InvalidOperationException($"no object '{name}'");
+
+    public Vector2 Centre(string name) => Object(name).GetComponent<RectTransform>()!.DrawRect.Center;
+
+    /// <summary>The screen point over the centre of a field cell (column from the left, row from the bottom).</summary>
+    public Vector2 Cell(int column, int row) => World.MainCamera!.WorldToScreen(Manager.Origin.Position + new Vector3(column + 0.5f, row + 0.5f, 0f));
+
+    public void Tap(Vector2 at)
+    {
+        World.Pointer.Press(at);
+        Step();
+        World.Pointer.Release(at);
+        Step();
+    }
+
+    public void Tap(string name) => Tap(Centre(name));
+
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        World.Pointer.Press(from);
+        Step();
+        World.Pointer.Move(to);
+        Step();
+        World.Pointer.Release(to);
+        Step();
+    }
+
+    /// <summary>The mouse moved with its button up.</summary>
+    public void Hover(Vector2 at)
+    {
+        World.Pointer.Move(at);
+        Step();
+    }
+
+    public void Key(BattleKey key)
+    {
+        World.MainThread.Post(() => BattleKeys.Instance?.Press(key));
+        Step();
+    }
+
+    public bool Shown(string name) => World.FindObject(name) is { ActiveInHierarchy: true };
+}

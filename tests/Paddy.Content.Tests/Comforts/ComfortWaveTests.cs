@@ -1,0 +1,59 @@
+using Paddy.Engine;
+using Paddy.Game;
+
+namespace Paddy.Content.Tests;
+
+/// <summary>Wave flags on the zombie slider and the banners that open each wave.</summary>
+public class ComfortWaveTests
+{
+    [Fact]
+    public void A_flag_stands_where_the_slider_will_be_as_each_wave_begins()
+    {
+        var run = new ComfortRun().Battle(level: 4);
+        var waves = GameData.Shipped.Levels.level[4].wave;
+        var total = waves.Sum(w => w.zombieNumber);
+        var bar = run.Object("Zombie Slider").GetComponent<RectTransform>()!.Rect;
+
+        for (var k = 0; k < waves.Length; k++)
+        {
+            var value = 1f - (float)waves.Take(k).Sum(w => w.zombieNumber) / total;
+            var pole = run.Object($"Wave Flag {k + 1}").GetComponent<RectTransform>()!.Rect.X + 4f;
+            Assert.Equal(bar.X + value * bar.Width, pole, 0.01f);
+        }
+        Assert.Null(run.World.FindObject($"Wave Flag {waves.Length + 1}"));
+    }
+
+    [Fact]
+    public void Each_wave_opens_with_its_banner_and_the_last_with_the_final_one()
+    {
+        var run = new ComfortRun("vi").Battle();
+        var slider = run.Object("Zombie Slider").GetComponent<Slider>()!;
+        Assert.False(run.Shown("Wave Banner"));
+
+        // The first wave comes 12 s in.
+        run.Step(60 * 12 + 2);
+        Assert.True(run.Shown("Wave Banner"));
+        Assert.Equal("Đợt 1/2", run.Object("Wave Banner").GetComponent<Text>()!.Value);
+        Assert.False(run.Shown("Final Wave Banner"));
+
+        KillTheWave(run);
+        Assert.True(run.Shown("Final Wave Banner"));
+        Assert.False(run.Shown("Wave Banner"));
+        Assert.Equal((float)ObjectSpawn.Instance.zombieLeft / ObjectSpawn.Instance.totalZombie, slider.Value);
+    }
+
+    /// <summary>Lets the first wave's zombies all come out, then strikes each down and waits out their fall.</summary>
+    static void KillTheWave(ComfortRun run)
+    {
+        var spawner = ObjectSpawn.Instance;
+        for (var guard = 0; guard < 60 * 60 && spawner.currentWave == 0; guard++)
+        {
+            foreach (var go in run.World.Objects.ToArray())
+                if (go.Tag == TagManager.zombie && go.ActiveInHierarchy && go.GetComponent<HealthManager>() is { currentHealth: > 0 } h)
+                    h.TakeDamage(h.currentHealth);
+            run.Step();
+        }
+        Assert.Equal(1, spawner.currentWave);
+        run.Step();
+    }
+}

@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using Paddy.Desktop.Tests.Window;
+using Paddy.Desktop.Text;
+
+namespace Paddy.Desktop.Tests.Reliability;
+
+/// <summary>
+/// The real program where the machine lets it down: homes that are odd or relative, a data folder
+/// that cannot be made, a font file that is not a font. It plays on and says so once.
+/// </summary>
+public sealed class ReliabilityProgramTests : IDisposable
+{
+    readonly string root = DesktopProcess.TempFolder();
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    string Under(string relative) => Path.Combine(root, relative);
+
+    /// <summary>Runs the program from <paramref name="workingFolder"/> with the given environment (null removes a variable).</summary>
+    static (int Code, string Out, string Err) Run(string workingFolder, IDictionary<string, string?> environment, params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = workingFolder,
+        };
+        info.ArgumentList.Add(DesktopProcess.Program);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        foreach (var (name, value) in environment)
+        {
+            if (value == null) info.Environment.Remove(name);
+            else info.Environment[name] = value;
+        }
+        using var p = Process.Start(info)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail("the game did not end within 90 s");
+        }
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    // XDG_DATA_HOME and HOME as given (relative to the test's folder when they start with "./", absent
+    // when null), and where the progress must then be, under the test's folder.
+    [Theory]
+    [InlineData("./xdg/data", "./home", "xdg/data/PaddyDefence/prefs.json")]
+    [InlineData(null, "./home", "home/.local/share/PaddyDefence/prefs.json")]
+    [InlineData("relative/xdg", "./home", "home/.local/share/PaddyDefence/prefs.json")]
+    [InlineData(null, "relative-home", "tmp/PaddyDefence/prefs.json")]
+    public void Without_a_data_folder_option_progress_goes_to_an_absolute_per_user_folder_and_never_to_the_working_folder(
+        string? xdgDataHome, string home, string expected)
+    {
+        var work = Directory.CreateDirectory(Under("work")).FullName;
+        Directory.CreateDirectory(Under("tmp"));
+        string Resolve(string value) => value.StartsWith("./", StringComparison.Ordinal) ? Under(value[2..]) : value;
+        var environment = new Dictionary<string, string?>
+        {
+            ["XDG_DATA_HOME"] = xdgDataHome == null ? null : Resolve(xdgDataHome),
+            ["HOME"] = Resolve(home),
+            ["TMPDIR"] = Under("tmp"),
+        };
+
+        var (code, _, err) = Run(work, environment, "--headless", "--quit-after", "3");
+
+        Assert.True(code == 0, err);
+        Assert.True(File.Exists(Under(expected)), $"no {expected}; {err}");
+        Assert.Empty(Directory.EnumerateFileSystemEntries(work));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_leaves_the_game_playing_and_says_so_once()
+    {
+        // A regular file where a parent folder should be: no user, root included, can make the folder.
+        File.WriteAllText(Under("blocker"), "not a folder");
+        var data = Path.Combine(Under("blocker"), "data");
+
+        var (code, _, err) = Run(root, new Dictionary<string, string?>(), "--headless", "--data-dir", data, "--quit-after", "20");
+
+        Assert.True(code == 0, err);
+        var told = Assert.Single(Lines(err));
+        Assert.Contains(data, told);
+        Assert.Contains("without saving", told);
+    }
+
+    [WindowFact]
+    public void A_font_file_that_is_cut_short_is_refused_before_loading_and_the_game_draws_with_another()
+    {
+        var system = new FontLocator().Locate(null);
+        var font = Under("cut.ttf");
+        // Without a usable font on the machine a text file stands in.
+        var bytes = system == null ? "not a font"u8.ToArray() : File.ReadAllBytes(system)[..4096];
+        File.WriteAllBytes(font, bytes);
+        var shots = Directory.CreateDirectory(Under("shots")).FullName;
+
+        var (code, _, err) = DesktopProcess.Run(TimeSpan.FromSeconds(90),
+            "--data-dir", Under("data"), "--font", font, "--quit-after", "3", "--screenshot-dir", shots, "--screenshot-every", "1");
+
+        Assert.True(code == 0, err);
+        Assert.Contains($"the font {font} cannot be used", err);
+        Assert.NotEmpty(Directory.GetFiles(shots, "*.png"));
+        if (system != null) Assert.DoesNotContain("texts use the built-in font", err);
+    }
+}
