@@ -1,17 +1,33 @@
-using System.Diagnostics;
+using Paddy.Bench;
 using Paddy.Bench.Check;
+using Paddy.Bench.Draw;
+using Paddy.Bench.Measure;
+using Paddy.Bench.Micro;
+using Paddy.Bench.Runs;
 using Paddy.Bench.Stress;
 
-if (args.Length > 0 && args[0] == "fp")
+// --quick (the default, about a minute) or --full; the --window-* modes are the child processes of the draw figures.
+var mode = new Mode(args.Contains("--full"));
+if (args.Contains("--window-draw"))
 {
-    foreach (var scale in new[] { 1, 2 })
-        Console.WriteLine($"fingerprint scale {scale}: {Fingerprint.Of(new StressBattle(scale), 2400):x16}");
-    return;
+    WindowProbe.Draw(mode);
+    return 0;
 }
-var b = new StressBattle(args.Length > 0 ? int.Parse(args[0]) : 1);
-var steps = args.Length > 1 ? int.Parse(args[1]) : 3000;
-for (var i = 0; i < 600; i++) b.Step();
-var a0 = GC.GetAllocatedBytesForCurrentThread();
-var sw = Stopwatch.StartNew();
-for (var i = 0; i < steps; i++) b.Step();
-Console.WriteLine($"{sw.Elapsed.TotalMilliseconds * 1000 / steps:0} us/step, {(GC.GetAllocatedBytesForCurrentThread() - a0) / steps} B/step");
+if (args.Contains("--window-memory"))
+{
+    WindowProbe.Memory(mode);
+    return 0;
+}
+if (args.Contains("--fingerprint"))
+{
+    // Same hash before and after a change: the change kept the battle's behaviour step for step.
+    foreach (var scale in new[] { 1, 2 })
+        Console.WriteLine($"fingerprint_x{scale} {Fingerprint.Of(new StressBattle(scale), 2400):x16} hash");
+    return 0;
+}
+Console.WriteLine($"machine {Environment.ProcessorCount} cores, {Machine.Cpu()}, {System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription}");
+if (mode.Full) MicroBenchmarks.Run();
+StepFigures.Run(mode);
+WindowFigures.Run(mode);
+Campaign.Run();
+return 0;

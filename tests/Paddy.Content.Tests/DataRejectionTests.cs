@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Paddy.Content.Tests;
 
@@ -20,6 +21,9 @@ public class DataRejectionTests
 
     static JsonArray Plant(JsonNode root) => root["plant"]!.AsArray();
     static JsonArray Level(JsonNode root) => root["level"]!.AsArray();
+
+    // Whatever the first wave's size, so that tuning the levels does not move the break.
+    static readonly Regex FirstNumber = new("\"zombieNumber\": \\d+");
 
     static readonly Breakage[] Table =
     {
@@ -43,7 +47,7 @@ public class DataRejectionTests
         new Breakage("no storage point", null, Edit(r => r["level"]![12]!["zombie"]![4]!.AsObject().Remove("storagePoint")), L, "level[12].zombie[4]", "storagePoint"),
         new Breakage("a negative cooldown", Edit(r => r["plant"]![3]!["cooldown"] = -1), null, P, "plant[3] (mushroom)", "cooldown"),
         new Breakage("a misspelt field", Edit(r => r["plant"]![0]!["cooldwn"] = 6), null, P, "(file)", "$.plant[0].cooldwn"),
-        new Breakage("a number written as a word", null, t => ReplaceFirst(t, "\"zombieNumber\": 2", "\"zombieNumber\": \"two\""), L, "(file)", "$.level[0].wave[0].zombieNumber"),
+        new Breakage("a number written as a word", null, t => FirstNumber.Replace(t, "\"zombieNumber\": \"two\"", 1), L, "(file)", "$.level[0].wave[0].zombieNumber"),
         new Breakage("a cut-off file", t => t[..t.IndexOf("\"peanut\"", StringComparison.Ordinal)], null, P, "(file)", "$.plant[6].name"),
         new Breakage("an empty file", _ => "", null, P, "(file)", "$"),
     };
@@ -72,12 +76,5 @@ public class DataRejectionTests
         var data = GameData.Parse(ShippedText.Of(P), ShippedText.Of(L));
 
         Assert.Equal(GameData.Shipped.Plants.plant.Length, data.Plants.plant.Length);
-    }
-
-    static string ReplaceFirst(string text, string what, string with)
-    {
-        var at = text.IndexOf(what, StringComparison.Ordinal);
-        Assert.True(at >= 0, $"'{what}' is not in the shipped text");
-        return text[..at] + with + text[(at + what.Length)..];
     }
 }

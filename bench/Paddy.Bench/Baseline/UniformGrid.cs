@@ -1,12 +1,14 @@
 namespace Paddy.Bench.Baseline;
 
 /// <summary>
-/// The baseline's broad phase: a dense grid of 1×1 cells over the field, filled by counting sort each
-/// step. It finds the overlapping pairs whose layers touch (each pair once, in the cell of its
-/// overlap's lower corner), casts horizontal rays along a row of cells and gathers bodies within a circle.
+/// The baseline's broad phase: a dense grid of 1×1 cells over the field, each cell with one list per
+/// layer, filled by counting sort each step. It finds the overlapping pairs whose layers touch (each
+/// pair once, in the cell of its overlap's lower corner), casts horizontal rays along a row of cells
+/// and gathers bodies within a circle.
 /// </summary>
 public sealed class UniformGrid
 {
+    const int Layers = 8;
     readonly int originX;
     readonly int originY;
     readonly int width;
@@ -22,8 +24,8 @@ public sealed class UniformGrid
         originY = minY;
         width = maxX - minX + 1;
         height = maxY - minY + 1;
-        start = new int[width * height + 1];
-        fill = new int[width * height];
+        start = new int[width * height * Layers + 1];
+        fill = new int[width * height * Layers];
     }
 
     int CellX(float x) => Math.Clamp((int)MathF.Floor(x) - originX, 0, width - 1);
@@ -40,7 +42,7 @@ public sealed class UniformGrid
         for (var i = 0; i < b.Count; i++)
             for (var x = CellX(b.MinX[i]); x <= CellX(b.MaxX[i]); x++)
                 for (var y = CellY(b.MinY[i]); y <= CellY(b.MaxY[i]); y++)
-                    fill[x * height + y]++;
+                    fill[(x * height + y) * Layers + b.Layer[i]]++;
         var at = 0;
         for (var c = 0; c < fill.Length; c++)
         {
@@ -53,7 +55,7 @@ public sealed class UniformGrid
             for (var x = CellX(b.MinX[i]); x <= CellX(b.MaxX[i]); x++)
                 for (var y = CellY(b.MinY[i]); y <= CellY(b.MaxY[i]); y++)
                 {
-                    var c = x * height + y;
+                    var c = (x * height + y) * Layers + b.Layer[i];
                     entries[start[c] + fill[c]++] = i;
                 }
     }
@@ -61,29 +63,37 @@ public sealed class UniformGrid
     /// <summary>Writes the overlapping pairs of bodies as (i &lt;&lt; 32) | j and returns how many.</summary>
     public int Pairs(ref long[] into)
     {
-        var b = bodies;
         var n = 0;
         for (var x = 0; x < width; x++)
             for (var y = 0; y < height; y++)
             {
-                var c = x * height + y;
-                for (var p = start[c]; p < start[c + 1]; p++)
+                var cell = (x * height + y) * Layers;
+                for (var la = 0; la < Layers - 1; la++)
                 {
-                    var i = entries[p];
-                    var touches = Bodies.Touches[b.Layer[i]];
-                    if (touches == 0) continue;
-                    for (var q = p + 1; q < start[c + 1]; q++)
-                    {
-                        var j = entries[q];
-                        if ((touches & (1 << b.Layer[j])) == 0) continue;
-                        if (!(b.MinX[i] < b.MaxX[j] && b.MinX[j] < b.MaxX[i] && b.MinY[i] < b.MaxY[j] && b.MinY[j] < b.MaxY[i])) continue;
-                        if (CellX(MathF.Max(b.MinX[i], b.MinX[j])) != x || CellY(MathF.Max(b.MinY[i], b.MinY[j])) != y) continue;
-                        if (n == into.Length) Array.Resize(ref into, n * 2);
-                        into[n++] = ((long)i << 32) | (uint)j;
-                    }
+                    if (start[cell + la] == start[cell + la + 1]) continue;
+                    var touches = Bodies.Touches[la];
+                    for (var lb = la; lb < Layers - 1; lb++)
+                        if ((touches & (1 << lb)) != 0) Compare(cell + la, cell + lb, x, y, ref into, ref n);
                 }
             }
         return n;
+    }
+
+    void Compare(int bucketA, int bucketB, int x, int y, ref long[] into, ref int n)
+    {
+        var b = bodies;
+        for (var p = start[bucketA]; p < start[bucketA + 1]; p++)
+        {
+            var i = entries[p];
+            for (var q = bucketA == bucketB ? p + 1 : start[bucketB]; q < start[bucketB + 1]; q++)
+            {
+                var j = entries[q];
+                if (!(b.MinX[i] < b.MaxX[j] && b.MinX[j] < b.MaxX[i] && b.MinY[i] < b.MaxY[j] && b.MinY[j] < b.MaxY[i])) continue;
+                if (CellX(MathF.Max(b.MinX[i], b.MinX[j])) != x || CellY(MathF.Max(b.MinY[i], b.MinY[j])) != y) continue;
+                if (n == into.Length) Array.Resize(ref into, n * 2);
+                into[n++] = ((long)i << 32) | (uint)j;
+            }
+        }
     }
 
     /// <summary>The nearest body on the layers of <paramref name="mask"/> hit by a horizontal ray, or -1.</summary>
@@ -96,19 +106,21 @@ public sealed class UniformGrid
         var best = -1;
         var bestDistance = float.MaxValue;
         for (var x = x0; x <= x1; x++)
-        {
-            var c = x * height + row;
-            for (var p = start[c]; p < start[c + 1]; p++)
+            for (var layer = 0; layer < Layers; layer++)
             {
-                var i = entries[p];
-                if ((mask & (1 << b.Layer[i])) == 0 || oy < b.MinY[i] || oy > b.MaxY[i]) continue;
-                var d = dir > 0 ? b.MinX[i] - ox : ox - b.MaxX[i];
-                if (d < 0f) d = dir > 0 ? (b.MaxX[i] >= ox ? 0f : -1f) : (b.MinX[i] <= ox ? 0f : -1f);
-                if (d < 0f || d > length || d >= bestDistance) continue;
-                bestDistance = d;
-                best = i;
+                if ((mask & (1 << layer)) == 0) continue;
+                var c = (x * height + row) * Layers + layer;
+                for (var p = start[c]; p < start[c + 1]; p++)
+                {
+                    var i = entries[p];
+                    if (oy < b.MinY[i] || oy > b.MaxY[i]) continue;
+                    var d = dir > 0 ? b.MinX[i] - ox : ox - b.MaxX[i];
+                    if (d < 0f) d = dir > 0 ? (b.MaxX[i] >= ox ? 0f : -1f) : (b.MinX[i] <= ox ? 0f : -1f);
+                    if (d < 0f || d > length || d >= bestDistance) continue;
+                    bestDistance = d;
+                    best = i;
+                }
             }
-        }
         return best;
     }
 
@@ -119,12 +131,13 @@ public sealed class UniformGrid
         var n = 0;
         for (var x = CellX(cx - r); x <= CellX(cx + r); x++)
             for (var y = CellY(cy - r); y <= CellY(cy + r); y++)
+            for (var layer = 0; layer < Layers; layer++)
             {
-                var c = x * height + y;
+                if ((mask & (1 << layer)) == 0) continue;
+                var c = (x * height + y) * Layers + layer;
                 for (var p = start[c]; p < start[c + 1]; p++)
                 {
                     var i = entries[p];
-                    if ((mask & (1 << b.Layer[i])) == 0) continue;
                     var nx = Math.Clamp(cx, b.MinX[i], b.MaxX[i]) - cx;
                     var ny = Math.Clamp(cy, b.MinY[i], b.MaxY[i]) - cy;
                     if (nx * nx + ny * ny >= r * r || n == into.Length) continue;

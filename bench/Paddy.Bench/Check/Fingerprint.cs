@@ -13,7 +13,7 @@ public static class Fingerprint
 {
     public static ulong Of(StressBattle battle, int steps)
     {
-        var hash = new Fnv();
+        var hash = new Fnv64();
         for (var i = 1; i <= steps; i++)
         {
             battle.Step();
@@ -22,7 +22,7 @@ public static class Fingerprint
         return hash.Value;
     }
 
-    static void Mix(ref Fnv h, World world)
+    static void Mix(ref Fnv64 h, World world)
     {
         h.Add(world.Time.Frame);
         h.Add(world.Routines.Count);
@@ -54,30 +54,6 @@ public static class Fingerprint
                     case Collider col: h.Add(col.IsActive ? 1 : 0); break;
                 }
             }
-        }
-    }
-
-    struct Fnv
-    {
-        ulong value;
-
-        public ulong Value => value;
-
-        public void Add(long v)
-        {
-            if (value == 0) value = 14695981039346656037UL;
-            for (var i = 0; i < 8; i++)
-            {
-                value ^= (byte)(v >> (i * 8));
-                value *= 1099511628211UL;
-            }
-        }
-
-        public void Add(float v) => Add(BitConverter.SingleToInt32Bits(v));
-
-        public void Add(string s)
-        {
-            foreach (var ch in s) Add(ch);
         }
     }
 }

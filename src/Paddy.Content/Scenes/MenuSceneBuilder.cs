@@ -33,9 +33,9 @@ static class MenuSceneBuilder
         menu.soundOffSprite = ArtBook.Get("ui/icon_sound_off");
         menu.playButton = play.GameObject;
         menu.transition = Veil(ui, GameContent.LevelScene);
+        MenuComforts.Build(ui, data);
         var help = HelpPanel(ui, menu);
         helpButton.AddListener(() => help.SetActive(true));
-        MenuComforts.Build(ui, data);
     }
 
     /// <summary>A veil that darkens the screen and then opens a scene.</summary>
@@ -65,14 +65,16 @@ static class MenuSceneBuilder
             "• Shooters fire along their lane; walls hold zombies back; mines blow up.\n" +
             "• The scarecrow swats flying zombies, which pass over every other plant.\n" +
             "• Take the shovel to dig up a plant and free its cell.\n" +
-            "• Before each level, pick five plants. Win to open new levels and new plants.",
+            "• Before each level, pick five plants. Win to open new levels and new plants.\n" +
+            "• Keys: 1–5 take a plant, S the shovel, F plays at double speed, Esc or P pauses.",
             "Zombie đi vào từ bên phải theo năm hàng. Đừng để con nào tới được ngôi nhà!\n\n" +
             "• Kéo cây từ thanh chọn vào ô trống. Mỗi cây tốn bông lúa.\n" +
             "• Trồng lúa sớm: lúa rơi ra bông lúa. Chạm vào để nhận.\n" +
             "• Cây bắn bắn theo hàng; tường chặn zombie; mìn phát nổ.\n" +
             "• Bù nhìn đánh zombie bay, loài bay qua mọi cây khác.\n" +
             "• Dùng xẻng để nhổ cây và giải phóng ô.\n" +
-            "• Trước mỗi màn, chọn năm cây. Thắng để mở màn mới và cây mới.",
+            "• Trước mỗi màn, chọn năm cây. Thắng để mở màn mới và cây mới.\n" +
+            "• Phím: 1–5 chọn cây, S lấy xẻng, F chơi nhanh gấp đôi, Esc hoặc P tạm dừng.",
             60, 110, 780, 360, 25, Ui.Ink, TextAlign.Left);
         body.Wrap = true;
         body.VerticalCenter = false;

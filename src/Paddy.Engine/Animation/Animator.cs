@@ -18,6 +18,12 @@ public sealed class Animator : Component
     AnimatorController? controller;
     readonly List<IAnimatedVisual> touched = new();
 
+    // What this object draws with, looked up again only when a component is added (none is ever removed).
+    int lookedUpAt = -1;
+    SpriteRenderer? ownRenderer;
+    Image? ownImage;
+    IAnimatedVisual? ownVisual;
+
     public AnimatorController? Controller
     {
         get => controller;
@@ -195,18 +201,21 @@ public sealed class Animator : Component
     {
         var clip = controller!.States[state].Clip;
         var t = clip.Loop ? time % clip.Length : time;
-        if (clip.Frames.Count > 0)
+        var frames = clip.Frames;
+        if (frames.Count > 0)
         {
-            var sprite = clip.Frames[0].Sprite;
-            foreach (var f in clip.Frames)
-                if (f.Time <= t) sprite = f.Sprite;
+            var sprite = frames[0].Sprite;
+            for (var i = 0; i < frames.Count; i++)
+                if (frames[i].Time <= t) sprite = frames[i].Sprite;
             SetSprite(sprite);
         }
-        foreach (var track in clip.Tracks)
+        var tracks = clip.Tracks;
+        for (var i = 0; i < tracks.Count; i++)
         {
+            var track = tracks[i];
             var target = Visual(track.Target);
             if (target == null) continue;
-            if (!touched.Contains(target)) touched.Add(target);
+            Touch(target);
             var v = track.Sample(t);
             switch (track.Property)
             {
@@ -224,16 +233,38 @@ public sealed class Animator : Component
         }
     }
 
+    void Touch(IAnimatedVisual target)
+    {
+        for (var i = 0; i < touched.Count; i++)
+            if (ReferenceEquals(touched[i], target)) return;
+        touched.Add(target);
+    }
+
     void SetSprite(Sprite sprite)
     {
-        if (GameObject.GetComponent<SpriteRenderer>() is { } r) r.Sprite = sprite;
-        else if (GameObject.GetComponent<Image>() is { } img) img.Sprite = sprite;
+        LookUp();
+        if (ownRenderer != null) ownRenderer.Sprite = sprite;
+        else if (ownImage != null) ownImage.Sprite = sprite;
+    }
+
+    void LookUp()
+    {
+        var go = GameObject;
+        if (lookedUpAt == go.components.Count) return;
+        lookedUpAt = go.components.Count;
+        ownRenderer = go.GetComponent<SpriteRenderer>();
+        ownImage = go.GetComponent<Image>();
+        ownVisual = go.GetComponent<IAnimatedVisual>();
     }
 
     IAnimatedVisual? Visual(string? target)
     {
-        var go = target == null ? GameObject : FindDescendant(GameObject, target);
-        return go?.GetComponent<IAnimatedVisual>();
+        if (target == null)
+        {
+            LookUp();
+            return ownVisual;
+        }
+        return FindDescendant(GameObject, target)?.GetComponent<IAnimatedVisual>();
     }
 
     static GameObject? FindDescendant(GameObject root, string name)

@@ -11,6 +11,9 @@ public sealed class GameObject
     internal readonly List<Component> components = new();
     int layer;
 
+    /// <summary>Some component is a collider, so a move may change what the physics world holds.</summary>
+    internal bool hasCollider;
+
     internal GameObject(World world, string name, long id)
     {
         World = world;
@@ -36,6 +39,7 @@ public sealed class GameObject
             if ((uint)value > 31) throw new ArgumentOutOfRangeException(nameof(value), "layers are 0 to 31");
             layer = value;
             // The query grid files colliders by layer.
+            if (!hasCollider) return;
             foreach (var c in components)
                 if (c is Collider collider) World.Physics.Changed(collider);
         }
@@ -78,6 +82,7 @@ public sealed class GameObject
         if (IsDestroyed) throw new InvalidOperationException($"cannot add a component to destroyed object '{Name}'");
         c.gameObject = this;
         components.Add(c);
+        hasCollider |= c is Collider;
         World.OnComponentAdded(c);
     }
 

@@ -11,9 +11,17 @@ namespace Paddy.Engine;
 /// </summary>
 sealed class ContactGrid
 {
+    // Cells are numbered through a dense array while the covered area is no larger than this, else through a hash table.
+    const long MaxDenseCells = 1 << 16;
+
     readonly CellTable table = new();
     Bounds[] bounds = Array.Empty<Bounds>();
     int[] layers = Array.Empty<int>();
+    int[] ranges = new int[256];
+    int[] dense = new int[1024];
+    int[] denseMark = new int[1024];
+    int mark;
+    int cellsMade;
     int[] cellX = new int[64];
     int[] cellY = new int[64];
     uint[] cellBits = new uint[64];
@@ -25,10 +33,10 @@ sealed class ContactGrid
     int[] group = new int[256];
     readonly int[] groupStart = new int[33];
     readonly int[] groupLayer = new int[32];
+    readonly int[] layerCount = new int[32];
     long[] cellPairs = new long[64];
     long[] pairs = new long[256];
     int entries;
-    int cellsMade;
     int found;
 
     /// <summary>Candidate pairs as (lower collider index &lt;&lt; 32) | higher index, in contact order.</summary>
@@ -41,25 +49,28 @@ sealed class ContactGrid
     {
         bounds = colliderBounds;
         layers = colliderLayers;
-        table.Clear();
-        cellsMade = 0;
         entries = 0;
+        cellsMade = 0;
         PairCount = 0;
         var inv = 1f / cellSizeUnits;
+        var useDense = Ranges(n, inv, out var minX, out var minY, out var spanY);
+        if (!useDense) table.Clear();
+        else if (++mark == int.MaxValue)
+        {
+            Array.Clear(denseMark);
+            mark = 1;
+        }
+        var r = ranges;
         for (var i = 0; i < n; i++)
         {
-            var b = bounds[i];
             var layer = layers[i];
             var filed = collides[layer] != 0;
-            var x0 = (int)MathF.Floor(b.Min.X * inv);
-            var x1 = (int)MathF.Floor(b.Max.X * inv);
-            var y0 = (int)MathF.Floor(b.Min.Y * inv);
-            var y1 = (int)MathF.Floor(b.Max.Y * inv);
+            int x0 = r[4 * i], y0 = r[4 * i + 1], x1 = r[4 * i + 2], y1 = r[4 * i + 3];
             for (var x = x0; x <= x1; x++)
                 for (var y = y0; y <= y1; y++)
                 {
                     // Every collider numbers the cells it covers, filed or not: the numbering is the cell order.
-                    var id = Cell(x, y);
+                    var id = useDense ? DenseCell(x, y, (long)(x - minX) * spanY + (y - minY)) : Cell(x, y);
                     if (!filed) continue;
                     if (entries == entryCell.Length)
                     {
@@ -73,16 +84,58 @@ sealed class ContactGrid
                 }
         }
         SortByCell();
-        var cells = table.Count;
-        for (var id = 0; id < cells; id++)
+        for (var id = 0; id < cellsMade; id++)
             if (cellSize[id] > 1) PairsOf(id, collides, inv);
+    }
+
+    /// <summary>Works out each collider's cells, and whether the area they cover is small enough for the dense array.</summary>
+    bool Ranges(int n, float inv, out int minX, out int minY, out long spanY)
+    {
+        if (ranges.Length < 4 * n) ranges = new int[Math.Max(4 * n, ranges.Length * 2)];
+        var r = ranges;
+        int loX = int.MaxValue, loY = int.MaxValue, hiX = int.MinValue, hiY = int.MinValue;
+        for (var i = 0; i < n; i++)
+        {
+            ref readonly var b = ref bounds[i];
+            var x0 = r[4 * i] = (int)MathF.Floor(b.Min.X * inv);
+            var y0 = r[4 * i + 1] = (int)MathF.Floor(b.Min.Y * inv);
+            var x1 = r[4 * i + 2] = (int)MathF.Floor(b.Max.X * inv);
+            var y1 = r[4 * i + 3] = (int)MathF.Floor(b.Max.Y * inv);
+            loX = Math.Min(loX, Math.Min(x0, x1));
+            loY = Math.Min(loY, Math.Min(y0, y1));
+            hiX = Math.Max(hiX, Math.Max(x0, x1));
+            hiY = Math.Max(hiY, Math.Max(y0, y1));
+        }
+        minX = loX;
+        minY = loY;
+        spanY = (long)hiY - loY + 1;
+        var area = ((long)hiX - loX + 1) * spanY;
+        if (n == 0 || area > MaxDenseCells) return false;
+        if (dense.Length < area)
+        {
+            dense = new int[Math.Max(area, dense.Length * 2)];
+            denseMark = new int[dense.Length];
+            mark = 0;
+        }
+        return true;
+    }
+
+    int DenseCell(int x, int y, long index)
+    {
+        if (denseMark[index] == mark) return dense[index];
+        denseMark[index] = mark;
+        return dense[index] = NewCell(x, y);
     }
 
     int Cell(int x, int y)
     {
         var id = table.IdOf(((long)x << 32) ^ (uint)y);
-        if (id < cellsMade) return id;
-        cellsMade++;
+        return id < cellsMade ? id : NewCell(x, y);
+    }
+
+    int NewCell(int x, int y)
+    {
+        var id = cellsMade++;
         if (id == cellX.Length)
         {
             var size = id * 2;
@@ -102,16 +155,15 @@ sealed class ContactGrid
     /// <summary>Lays the entries out cell after cell, each cell's in collider order.</summary>
     void SortByCell()
     {
-        var cells = table.Count;
         var at = 0;
-        for (var id = 0; id < cells; id++)
+        for (var id = 0; id < cellsMade; id++)
         {
             cellStart[id] = at;
             at += cellSize[id];
+            // Counts up again as the entries are placed.
+            cellSize[id] = 0;
         }
         if (sorted.Length < entries) sorted = new int[entryCell.Length];
-        // The sizes count up again as the entries are placed, so each cell keeps collider order.
-        for (var id = 0; id < cells; id++) cellSize[id] = 0;
         for (var e = 0; e < entries; e++)
         {
             var id = entryCell[e];
@@ -127,8 +179,9 @@ sealed class ContactGrid
         var ls = layers;
         var ids = sorted;
         if (group.Length < size) group = new int[Math.Max(size, group.Length * 2)];
-        var members = group;
-        // The cell's colliders grouped by layer, each group still in collider order.
+        // The cell's colliders grouped by layer (counting sort), each group still in collider order.
+        for (var rest = bits; rest != 0; rest &= rest - 1) layerCount[BitOperations.TrailingZeroCount(rest)] = 0;
+        for (var k = start; k < start + size; k++) layerCount[ls[ids[k]]]++;
         var groups = 0;
         var at = 0;
         for (var rest = bits; rest != 0; rest &= rest - 1)
@@ -136,33 +189,36 @@ sealed class ContactGrid
             var layer = BitOperations.TrailingZeroCount(rest);
             groupLayer[groups] = layer;
             groupStart[groups++] = at;
-            for (var k = start; k < start + size; k++)
-            {
-                var i = ids[k];
-                if (ls[i] == layer) members[at++] = i;
-            }
+            var count = layerCount[layer];
+            layerCount[layer] = at;
+            at += count;
         }
         groupStart[groups] = at;
+        for (var k = start; k < start + size; k++)
+        {
+            var i = ids[k];
+            group[layerCount[ls[i]]++] = i;
+        }
         found = 0;
         for (var ga = 0; ga < groups; ga++)
         {
             var touches = collides[groupLayer[ga]];
             for (var gb = ga; gb < groups; gb++)
                 if ((touches & (1u << groupLayer[gb])) != 0)
-                    Compare(members, groupStart[ga], groupStart[ga + 1], ga == gb ? -1 : groupStart[gb], groupStart[gb + 1], cellX[id], cellY[id], inv);
+                    Compare(groupStart[ga], groupStart[ga + 1], ga == gb ? -1 : groupStart[gb], groupStart[gb + 1], cellX[id], cellY[id], inv);
         }
         if (found == 0) return;
-        var span = cellPairs.AsSpan(0, found);
-        span.Sort();
+        SortFound();
         if (PairCount + found > pairs.Length) Array.Resize(ref pairs, Math.Max(pairs.Length * 2, PairCount + found));
-        span.CopyTo(pairs.AsSpan(PairCount));
+        cellPairs.AsSpan(0, found).CopyTo(pairs.AsSpan(PairCount));
         PairCount += found;
     }
 
     /// <summary>Compares group [a0, a1) with group [b0, b1), or with itself when <paramref name="b0"/> is -1.</summary>
-    void Compare(int[] members, int a0, int a1, int b0, int b1, int cx, int cy, float inv)
+    void Compare(int a0, int a1, int b0, int b1, int cx, int cy, float inv)
     {
         var bs = bounds;
+        var members = group;
         for (var p = a0; p < a1; p++)
         {
             var i = members[p];
@@ -177,6 +233,28 @@ sealed class ContactGrid
                 if (found == cellPairs.Length) Array.Resize(ref cellPairs, found * 2);
                 cellPairs[found++] = i < j ? ((long)i << 32) | (uint)j : ((long)j << 32) | (uint)i;
             }
+        }
+    }
+
+    /// <summary>Puts the cell's pairs in collider order; cells hold few, so insertion sort unless there are many.</summary>
+    void SortFound()
+    {
+        if (found > 32)
+        {
+            cellPairs.AsSpan(0, found).Sort();
+            return;
+        }
+        var a = cellPairs;
+        for (var i = 1; i < found; i++)
+        {
+            var v = a[i];
+            var j = i - 1;
+            while (j >= 0 && a[j] > v)
+            {
+                a[j + 1] = a[j];
+                j--;
+            }
+            a[j + 1] = v;
         }
     }
 }

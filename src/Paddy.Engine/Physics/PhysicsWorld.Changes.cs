@@ -6,6 +6,7 @@ public sealed partial class PhysicsWorld
     // below them) and colliders whose shape or layer changed, or that just became active.
     readonly List<Transform> moved = new();
     readonly List<Collider> changed = new();
+    uint queriedLayers;
 
     /// <summary>The transform or one of its ancestors moved, turned or scaled: its colliders may have new bounds.</summary>
     internal void Moved(Transform t)
@@ -49,16 +50,34 @@ public sealed partial class PhysicsWorld
             if (c.slot < 0) continue;
             var b = bounds[c.slot] = c.Bounds;
             var layer = layers[c.slot] = c.GameObject.Layer;
-            grid.File(c, b, layer);
+            if ((queriedLayers & (1u << layer)) != 0) grid.File(c, b, layer);
+            else grid.Remove(c);
         }
         changed.Clear();
     }
 
+    /// <summary>
+    /// Starts keeping the query grid for the layers of the mask it does not keep yet. Only layers that
+    /// some query asked for are kept, so shots and effects that nothing looks for cost no filing.
+    /// </summary>
+    void Query(int layerMask)
+    {
+        var added = (uint)layerMask & ~queriedLayers;
+        if (added == 0) return;
+        queriedLayers |= added;
+        for (var i = 0; i < active.Count; i++)
+            if ((added & (1u << layers[i])) != 0) grid.File(active[i], bounds[i], layers[i]);
+    }
+
     void NoteColliders(Transform t)
     {
-        var list = t.GameObject.components;
-        for (var i = 0; i < list.Count; i++)
-            if (list[i] is Collider c) Changed(c);
+        var go = t.GameObject;
+        if (go.hasCollider)
+        {
+            var list = go.components;
+            for (var i = 0; i < list.Count; i++)
+                if (list[i] is Collider c) Changed(c);
+        }
         var children = t.Children;
         for (var i = 0; i < children.Count; i++) NoteColliders(children[i]);
     }

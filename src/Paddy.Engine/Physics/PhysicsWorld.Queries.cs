@@ -21,7 +21,7 @@ public sealed partial class PhysicsWorld
         Collider? best = null;
         var bestDistance = float.MaxValue;
         var end = origin + dir * distance;
-        if (!Cells(Vector2.Min(origin, end), Vector2.Max(origin, end), out var x0, out var y0, out var x1, out var y1))
+        if (!Cells(Vector2.Min(origin, end), Vector2.Max(origin, end), layerMask, out var x0, out var y0, out var x1, out var y1))
         {
             for (var i = 0; i < active.Count; i++) RayTest(active[i], origin, dir, distance, layerMask, ref best, ref bestDistance);
         }
@@ -60,7 +60,7 @@ public sealed partial class PhysicsWorld
     /// <summary>A collider on <paramref name="layerMask"/> that contains the point, or null.</summary>
     public Collider? OverlapPoint(Vector2 point, int layerMask)
     {
-        if (!Cells(point, point, out var x0, out var y0, out var x1, out var y1))
+        if (!Cells(point, point, layerMask, out var x0, out var y0, out var x1, out var y1))
         {
             for (var i = 0; i < active.Count; i++)
             {
@@ -88,7 +88,7 @@ public sealed partial class PhysicsWorld
     {
         results.Clear();
         var reach = new Vector2(radius, radius);
-        if (!(radius >= 0f) || !Cells(center - reach, center + reach, out var x0, out var y0, out var x1, out var y1))
+        if (!(radius >= 0f) || !Cells(center - reach, center + reach, layerMask, out var x0, out var y0, out var x1, out var y1))
         {
             for (var i = 0; i < active.Count; i++)
             {
@@ -117,40 +117,22 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Every active collider whose object could take the pointer at a world point, in collider order.</summary>
+    /// <remarks>Presses are rare, so this tests every collider rather than keeping every layer in the query grid.</remarks>
     internal void CollidersAt(Vector2 point, List<Collider> results)
     {
         results.Clear();
-        if (!Cells(point, point, out var x0, out var y0, out var x1, out var y1))
-        {
-            for (var i = 0; i < active.Count; i++)
-                if (active[i].OverlapPoint(point)) results.Add(active[i]);
-            return;
-        }
-        var mark = grid.NextMark();
-        for (var x = x0; x <= x1; x++)
-            for (var y = y0; y <= y1; y++)
-            {
-                if (grid.At(x, y) is not { } cell) continue;
-                for (var bits = cell.Layers; bits != 0; bits &= bits - 1)
-                    foreach (var c in cell.On(BitOperations.TrailingZeroCount(bits)))
-                    {
-                        if (c.queryMark == mark) continue;
-                        c.queryMark = mark;
-                        if (c.OverlapPoint(point)) results.Add(c);
-                    }
-            }
-        foreach (var c in grid.Aside)
-            if (c.OverlapPoint(point)) results.Add(c);
-        if (results.Count > 1) results.Sort(ByOrder);
+        for (var i = 0; i < active.Count; i++)
+            if (active[i].OverlapPoint(point)) results.Add(active[i]);
     }
 
     /// <summary>
     /// Brings the query grid up to date and gives the cells that a box, widened a little against rounding,
     /// covers; false when the box is too large or not finite, and the query should test every collider.
     /// </summary>
-    bool Cells(Vector2 min, Vector2 max, out int x0, out int y0, out int x1, out int y1)
+    bool Cells(Vector2 min, Vector2 max, int layerMask, out int x0, out int y0, out int x1, out int y1)
     {
         Refresh();
+        Query(layerMask);
         var slack = 1e-4f + 1e-5f * MathF.Max(MathF.Max(MathF.Abs(min.X), MathF.Abs(min.Y)), MathF.Max(MathF.Abs(max.X), MathF.Abs(max.Y)));
         var pad = new Vector2(slack, slack);
         return grid.Range(min - pad, max + pad, QueryGrid.MaxCellsPerQuery, out x0, out y0, out x1, out y1);

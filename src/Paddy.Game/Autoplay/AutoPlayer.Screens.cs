@@ -122,7 +122,8 @@ public sealed partial class AutoPlayer
     {
         battleOver = true;
         waitUntil = frame + 60;
-        var result = new BattleResult(level, won, world.Time.Elapsed - battleStartTime, frame - battleStartFrame + 1, battle?.ReachedLastColumn ?? 0);
+        var result = new BattleResult(level, won, world.Time.Elapsed - battleStartTime, frame - battleStartFrame + 1,
+            battle?.ReachedLastColumn ?? 0, battle?.NearestColumn ?? FieldGrid.Columns);
         results.Add(result);
         report(result.ToJson());
         if (won) level++;

@@ -27,13 +27,13 @@ sealed partial class BattlePlayer
 
     BattlePlayer(World world, Gestures finger, FieldGrid grid, BarSlot[] slots, GameObject counter, GameObject preview, GameObject? shovel)
     {
-        this.shovel = shovel;
         this.world = world;
         this.finger = finger;
         this.grid = grid;
         this.slots = slots;
         this.counter = counter;
         this.preview = preview;
+        this.shovel = shovel;
         view = new FieldView(world, grid);
     }
 
@@ -50,6 +50,8 @@ sealed partial class BattlePlayer
     }
 
     public int ReachedLastColumn => view.ReachedLastColumn;
+
+    public int NearestColumn => view.NearestColumn;
 
     /// <summary>Called once before each world step while the battle runs.</summary>
     public void Step()
@@ -90,9 +92,9 @@ sealed partial class BattlePlayer
         return true;
     }
 
-    /// <summary>A free cell, unless it was just dug up to make room for a shooter.</summary>
     // NOTE: the last column is never used: a zombie biting a plant there still overlaps the strip where
     // zombies appear, so no plant can target it, and a wall there would hold it out of reach for good.
+    /// <summary>A free cell to plant on, unless it was just dug up to make room for a particular plant.</summary>
     bool Free(int column, int row) =>
         column < FieldGrid.Columns - 1 && view.Free(column, row) && (kept.Column != column || kept.Row != row || world.Time.Frame >= kept.Until);
 

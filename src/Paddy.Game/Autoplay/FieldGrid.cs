@@ -20,7 +20,7 @@ sealed class FieldGrid
         this.cell = cell;
     }
 
-    /// <summary>The grid over the lawn (the object "Floor"), or null while no lawn is on screen.</summary>
+    /// <summary>The grid over the lawn (the object "Floor", whose box is the lawn drawn on the field), or null while no lawn is on screen.</summary>
     public static FieldGrid? Read(World world)
     {
         var lawn = ScreenReader.Shown(world, "Floor")?.GetComponent<BoxCollider>();

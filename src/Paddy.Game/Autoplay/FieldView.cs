@@ -31,6 +31,9 @@ sealed class FieldView
     /// <summary>Zombies seen in the column next to the farmhouse, each life counted once.</summary>
     public int ReachedLastColumn { get; private set; }
 
+    /// <summary>The column nearest the farmhouse that a zombie has reached so far (0 is the last one); the lawn's width while none has come.</summary>
+    public int NearestColumn { get; private set; } = FieldGrid.Columns;
+
     public void Look()
     {
         Array.Clear(Cells);
@@ -70,7 +73,11 @@ sealed class FieldView
             speed = dt > 0f ? 0.7f * last.Speed + 0.3f * (last.X - at.X) / dt : last.Speed;
         }
         pace[go] = (frame, at.X, speed);
-        if (!dying && at.X < grid.LeftX(1) && deep.Add(go)) ReachedLastColumn++;
+        if (!dying)
+        {
+            NearestColumn = Math.Min(NearestColumn, Math.Max(0, grid.ColumnOf(at.X)));
+            if (at.X < grid.LeftX(1) && deep.Add(go)) ReachedLastColumn++;
+        }
         return new ZombieSight(Pictures.ZombieKind(picture), Pictures.Flies(picture), dying, grid.RowOf(at.Y), at.X, MathF.Max(speed, 0f));
     }
 

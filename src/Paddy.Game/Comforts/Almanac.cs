@@ -23,13 +23,13 @@ public class Almanac : Component
     UnitFigures[]? plantFigures;
     UnitFigures[]? zombieFigures;
 
-    public bool PlantOpen(int kind) => kind <= DataManager.Instance!.UnlockPlant;
+    bool PlantOpen(int kind) => kind <= DataManager.Instance!.UnlockPlant;
 
-    public bool ZombieMet(int index) => ComfortPreferences.Met(World.Preferences, zombies[index].template);
+    bool ZombieMet(int index) => ComfortPreferences.Met(World.Preferences, zombies[index].template);
 
-    public UnitFigures PlantFigures(int kind) => (plantFigures ??= plantStorageList.plant.Select(UnitFigures.OfPlant).ToArray())[kind];
+    UnitFigures PlantFigures(int kind) => (plantFigures ??= plantStorageList.plant.Select(UnitFigures.OfPlant).ToArray())[kind];
 
-    public UnitFigures ZombieFigures(int index) => (zombieFigures ??= zombies.Select(z => UnitFigures.OfZombie(z.template)).ToArray())[index];
+    UnitFigures ZombieFigures(int index) => (zombieFigures ??= zombies.Select(z => UnitFigures.OfZombie(z.template)).ToArray())[index];
 
     public void Open()
     {

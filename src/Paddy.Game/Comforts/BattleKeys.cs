@@ -28,8 +28,6 @@ public class BattleKeys : Component
 
     public static BattleKeys Instance => IsAlive(instance) ? instance! : null!;
 
-    public bool Holding => held != Held.Nothing;
-
     protected override void OnCreated() => instance = this;
 
     protected override void OnFrame()

@@ -23,8 +23,6 @@ public static class ComfortTexts
     public static readonly Bilingual ShotEvery = new("Speed: a shot every {0} s", "Tốc độ: mỗi {0} giây một phát");
     public static readonly Bilingual FlowerEvery = new("Speed: a rice flower every {0} s", "Tốc độ: mỗi {0} giây một bông lúa");
     public static readonly Bilingual CellsPerSecond = new("Speed: {0} cells a second", "Tốc độ: {0} ô mỗi giây");
-    public static readonly Bilingual Locked = new("Not open yet", "Chưa mở");
-    public static readonly Bilingual NotMet = new("Not met yet", "Chưa gặp");
 
     public static readonly Bilingual PlantHint = new(
         "Drag a plant from the bar onto a free cell, or press 1–5 and then click a cell.",

@@ -18,8 +18,6 @@ public class GameSpeed : Component
     /// <summary>Simulation steps per drawn frame: 2 while a battle runs at 2×, 1 otherwise.</summary>
     public static int StepsPerFrame => IsAlive(instance) && instance!.fast ? 2 : 1;
 
-    public bool Fast => fast;
-
     protected override void OnCreated()
     {
         instance = this;

@@ -22,12 +22,11 @@ public class HintGuide : Component
     public float startDelay;
     public float shovelDelay;
     public float showSeconds;
+    static readonly BattleHint[] Hints = Enum.GetValues<BattleHint>();
     BattleHint? current;
     RiceFlower? flower;
     float elapsed;
     float shownFor;
-
-    public BattleHint? Current => current;
 
     protected override void OnFrame()
     {
@@ -40,7 +39,7 @@ public class HintGuide : Component
             return;
         }
         elapsed += dt;
-        foreach (var h in Enum.GetValues<BattleHint>())
+        foreach (var h in Hints)
         {
             if (ComfortPreferences.HintSeen(World.Preferences, h) || !Due(h)) continue;
             Show(h);

@@ -22,8 +22,6 @@ public class WaveBanner : Component
     int waves;
     int announced = -1;
 
-    public int Announced => announced;
-
     protected override void OnFirstFrame()
     {
         var level = spawner.levelStorageList.level[DataManager.Instance!.currentLevel];

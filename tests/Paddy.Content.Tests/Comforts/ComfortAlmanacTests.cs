@@ -74,8 +74,7 @@ public class ComfortAlmanacTests
     public void A_zombie_met_in_a_battle_opens_its_page()
     {
         var run = new ComfortRun().Battle();
-        // The first wave of the first level comes 12 s in.
-        run.Step(60 * 13);
+        run.StepToFirstWave();
         run.Load(GameContent.MenuScene);
         run.Tap("Almanac Button");
         var almanac = Almanac(run);

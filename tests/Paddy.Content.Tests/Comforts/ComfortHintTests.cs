@@ -26,8 +26,8 @@ public class ComfortHintTests
     {
         var run = new ComfortRun().Battle();
         run.Drag(run.Centre("Slot 0"), run.Cell(4, 2));
-        // The rice plant's first flower comes after 6 s.
-        run.Step(60 * 7);
+        for (var i = 0; i < 60 * 60 && run.World.FindObjectOfType<RiceFlower>() == null; i++) run.Step();
+        run.Step();
         var flower = run.World.FindObjectOfType<RiceFlower>()!;
         Assert.Equal(ComfortTexts.RiceHint.English, Hint(run));
         var arrow = run.Object("Hint Arrow Down").GetComponent<RectTransform>()!.Rect;

@@ -59,6 +59,14 @@ sealed class ComfortRun
 
     public void Step(int steps = 1) => World.Step(steps);
 
+    /// <summary>Steps until the battle's first zombie is out (the first wave has begun), and one step more.</summary>
+    public void StepToFirstWave()
+    {
+        for (var i = 0; i < 60 * 120 && ObjectSpawn.Instance.zombieLeft == ObjectSpawn.Instance.totalZombie; i++) Step();
+        Assert.True(ObjectSpawn.Instance.zombieLeft < ObjectSpawn.Instance.totalZombie, "the first wave never came");
+        Step();
+    }
+
     public GameObject Object(string name) => World.FindObject(name) ?? throw new InvalidOperationException($"no object '{name}'");
 
     public Vector2 Centre(string name) => Object(name).GetComponent<RectTransform>()!.DrawRect.Center;

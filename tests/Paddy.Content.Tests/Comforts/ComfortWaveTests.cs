@@ -30,8 +30,7 @@ public class ComfortWaveTests
         var slider = run.Object("Zombie Slider").GetComponent<Slider>()!;
         Assert.False(run.Shown("Wave Banner"));
 
-        // The first wave comes 12 s in.
-        run.Step(60 * 12 + 2);
+        run.StepToFirstWave();
         Assert.True(run.Shown("Wave Banner"));
         Assert.Equal("Đợt 1/2", run.Object("Wave Banner").GetComponent<Text>()!.Value);
         Assert.False(run.Shown("Final Wave Banner"));

@@ -10,7 +10,7 @@ public class ComfortZombieIntroTests
     public void The_first_zombie_of_a_kind_brings_its_card_once()
     {
         var run = new ComfortRun().Battle();
-        run.Step(60 * 12 + 2);
+        run.StepToFirstWave();
         Assert.True(run.Shown("Zombie Card"));
         Assert.Equal("Farmer Zombie", run.Object("Zombie Card").GetComponentsInChildren<Text>().Single(t => t.GameObject.Name == "Name").Value);
         Assert.True(ComfortPreferences.Met(run.World.Preferences, ZombieTemplates.Farmer));
@@ -19,7 +19,7 @@ public class ComfortZombieIntroTests
         Assert.False(run.Shown("Zombie Card"));
 
         run = run.Restart().Battle();
-        run.Step(60 * 13);
+        run.StepToFirstWave();
         Assert.False(run.Shown("Zombie Card"));
     }
 

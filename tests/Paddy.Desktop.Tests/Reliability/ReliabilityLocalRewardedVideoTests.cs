@@ -52,9 +52,10 @@ public sealed class ReliabilityLocalRewardedVideoTests
         }
     }
 
-    static (LocalRewardedVideo Video, Recorder Events) Loaded()
+    static (LocalRewardedVideo Video, Recorder Events) Loaded(Action<LocalRewardedVideo>? firstHandlers = null)
     {
         var video = new LocalRewardedVideo();
+        firstHandlers?.Invoke(video);
         var events = new Recorder(video);
         video.LoadAd(AdRequest.Build(), GamePlatform.DefaultRewardedAdUnitId);
         Assert.False(video.IsLoaded());
@@ -86,7 +87,8 @@ public sealed class ReliabilityLocalRewardedVideoTests
     [Fact]
     public void Closed_before_the_end_or_never_loaded_it_pays_nothing()
     {
-        var (video, events) = Loaded();
+        // A slow handler of the start: the close must still come after it, as a real client's events do.
+        var (video, events) = Loaded(v => v.OnAdStarted += (_, _) => Thread.Sleep(200));
 
         video.Show();
         video.Tick(LocalRewardedVideo.LengthSeconds - 0.5);

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Paddy.Bench.Measure;
+using Paddy.Bench.Stress;
+using Paddy.Content;
+using Paddy.Desktop.Audio;
+using Paddy.Desktop.Rendering;
+using Paddy.Engine;
+using Raylib_cs;
+
+namespace Paddy.Bench.Draw;
+
+/// <summary>
+/// Runs in a child process with a window: the stress battle's picture drawn by the desktop renderer
+/// against the same quads drawn with raw raylib calls, alternating, and the peak resident memory of the
+/// stress battle drawn in a window with the game's sound and font loaded.
+/// </summary>
+public static class WindowProbe
+{
+    public static void Draw(Mode mode)
+    {
+        using var window = Open();
+        var battle = new StressBattle();
+        for (var i = 0; i < 600; i++) battle.Step();
+        var atlas = Atlas();
+        using var texts = new TextPainter(null, TextWriter.Null);
+        var painter = new ScenePainter(atlas, texts);
+        var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var quads = QuadCapture.Of(battle.World, atlas, box);
+        var painted = new List<double>();
+        var raw = new List<double>();
+        Frames(mode.DrawFrames, () => painter.Draw(battle.World, box));
+        Frames(mode.DrawFrames, () => Raw(quads));
+        for (var r = 0; r < mode.DrawRounds; r++)
+        {
+            var seconds = Frames(mode.DrawFrames, () => painter.Draw(battle.World, box));
+            painted.Add(painter.SpritesDrawn * mode.DrawFrames / seconds);
+            seconds = Frames(mode.DrawFrames, () => Raw(quads));
+            raw.Add(quads.Count * mode.DrawFrames / seconds);
+        }
+        Report.Figure("draw_sprites_per_frame", painter.SpritesDrawn, "sprites");
+        Report.Figure("draw_renderer_sprites_per_s", Stats.Median(painted), "sprites/s");
+        Report.Figure("draw_raw_sprites_per_s", Stats.Median(raw), "sprites/s");
+        Report.Figure("draw_ratio", Stats.Median(painted) / Stats.Median(raw), "x");
+        Report.Figure("draw_renderer_fps", Stats.Median(painted) / painter.SpritesDrawn, "fps");
+        atlas.Dispose();
+    }
+
+    public static void Memory(Mode mode)
+    {
+        using var window = Open();
+        using var audio = new RaylibAudio();
+        var battle = new StressBattle(1, audio.Available ? audio : new SilentAudioBackend());
+        var atlas = Atlas();
+        using var texts = new TextPainter(null, TextWriter.Null);
+        var painter = new ScenePainter(atlas, texts);
+        var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Frames(mode.DrawFrames * 10, () =>
+        {
+            audio.Update();
+            battle.Step();
+            painter.Draw(battle.World, box);
+        });
+        Report.Figure("peak_rss_mb", PeakResidentMegabytes(), "MB");
+        atlas.Dispose();
+    }
+
+    static double Frames(int frames, Action draw)
+    {
+        var start = Stopwatch.GetTimestamp();
+        for (var f = 0; f < frames; f++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            draw();
+            Raylib.EndDrawing();
+        }
+        return Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    static void Raw(List<Quad> quads)
+    {
+        foreach (var q in quads) Raylib.DrawTexturePro(q.Texture, q.Source, q.Dest, q.Origin, q.Rotation, q.Tint);
+    }
+
+    static SpriteAtlas Atlas()
+    {
+        var atlas = new SpriteAtlas();
+        atlas.Start(ArtBook.All.Values.ToArray());
+        atlas.Finish();
+        return atlas;
+    }
+
+    static double PeakResidentMegabytes()
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                return double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024.0;
+        return double.NaN;
+    }
+
+    static RaylibWindow Open() => new();
+}
