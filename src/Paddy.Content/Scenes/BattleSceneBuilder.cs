@@ -97,7 +97,8 @@ static class BattleSceneBuilder
         var limit = world.CreateObject("Limit Zone");
         limit.Tag = TagManager.limitZone;
         limit.Layer = Layers.Zone;
-        limit.Transform.Position = new Vector3(5.85f, 0f, 0f);
+        // The strip starts a little past the lawn's edge, so a zombie biting a plant in the last column has left it.
+        limit.Transform.Position = new Vector3(6.1f, 0f, 0f);
         limit.AddComponent<BoxCollider>().Size = new Vector2(2.5f, 6.5f);
 
         var points = new Transform[Rows];

@@ -10,7 +10,7 @@ static class PlantSceneBuilder
     public const float CardW = 90f;
     public const float CardH = 106f;
     public const float CardGap = 14f;
-    public const int ZombiePreviews = 4;
+    public const int ZombiePreviews = 5;
 
     public static void Build(World world, GameData data)
     {
@@ -98,10 +98,10 @@ static class PlantSceneBuilder
         var label = Ui.Label(ui, "Coming", "Coming this level", "Sắp tới màn này", 930, 110, 330, 40, 26, Ui.Cream);
         label.Outline = Ui.Ink;
         versus = label.GameObject;
-        var content = Ui.Node(ui, "Zombies", 940, 160, 320, 300);
+        var content = Ui.Node(ui, "Zombies", 940, 156, 320, 420);
         for (var j = 0; j < ZombiePreviews; j++)
         {
-            var img = Ui.Image(content, $"Zombie {j}", "zombies/farmer_walk1", j % 2 * 150f + 20, j / 2 * 150f, 100, 130);
+            var img = Ui.Image(content, $"Zombie {j}", "zombies/farmer_walk1", j % 2 * 150f + 30, j / 2 * 138f, 90, 117);
             img.PreserveAspect = true;
             img.GameObject.AddComponent<Animator>().Controller = controller;
         }
