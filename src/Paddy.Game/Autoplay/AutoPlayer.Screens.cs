@@ -109,7 +109,9 @@ public sealed partial class AutoPlayer
         if (finger.Busy || frame < waitUntil) return;
         if (ScreenReader.IsShown(victoryPanel))
         {
-            campaignOver = true;
+            // The go-on button shows this panel after the last level also when it was lost:
+            // then the way to try again is back through the menu.
+            campaignOver = results[^1].Won;
             Tap(ScreenReader.Under(victoryPanel, "Menu"), frame, 120);
             return;
         }
