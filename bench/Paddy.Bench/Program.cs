@@ -6,7 +6,8 @@ using Paddy.Bench.Micro;
 using Paddy.Bench.Runs;
 using Paddy.Bench.Stress;
 
-// --quick (the default, about a minute) or --full; the --window-* modes are the child processes of the draw figures.
+// --quick (the default, about a minute) or --full; --steps for the simulation figures alone; the --window-*
+// modes are the child processes of the draw figures.
 var mode = new Mode(args.Contains("--full"));
 if (args.Contains("--window-draw"))
 {
@@ -28,6 +29,7 @@ if (args.Contains("--fingerprint"))
 Console.WriteLine($"machine {Environment.ProcessorCount} cores, {Machine.Cpu()}, {System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription}");
 if (mode.Full) MicroBenchmarks.Run();
 StepFigures.Run(mode);
+if (args.Contains("--steps")) return 0;
 WindowFigures.Run(mode);
 Campaign.Run();
 return 0;

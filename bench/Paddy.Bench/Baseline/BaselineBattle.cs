@@ -98,8 +98,6 @@ public sealed partial class BaselineBattle
         Drive();
     }
 
-    public int LiveZombies => zState.Count(s => s != Free);
-
     public void Step()
     {
         Drive();
@@ -234,16 +232,5 @@ public sealed partial class BaselineBattle
             bodies.Add(5.85f, -5f * b, 1.25f, 3.25f, Bodies.Zone, 2 * b, zoneBase + 2 * b);
             bodies.Add(-5f, -5f * b, 0.2f, 2.7f, Bodies.Zone, 2 * b + 1, zoneBase + 2 * b + 1);
         }
-    }
-}
-public sealed partial class BaselineBattle
-{
-    public string Stats()
-    {
-        var live = 0; var far = 0; var dead = 0; var bite = 0; var stun = 0; var hidden = 0;
-        for (var i = 0; i < sLive.Length; i++) if (sLive[i]) { live++; if (sx[i] > 7 || sx[i] < -6 || sy[i] > 4) far++; }
-        for (var i = 0; i < zState.Length; i++) { if (zState[i] == Dead) dead++; if (zState[i] == Bite) bite++; if (zState[i] == Stun) stun++; if (zHidden[i] && zState[i] != Dead) hidden++; }
-        var eff = eLive.Count(e => e);
-        return $"bodies {bodies.Count} shots {live} far {far} dead {dead} bite {bite} stun {stun} hidden {hidden} effects {eff} touching {touching.Count}";
     }
 }

@@ -23,6 +23,7 @@ public static class WindowProbe
         for (var i = 0; i < 600; i++) battle.Step();
         var atlas = Atlas();
         using var texts = new TextPainter(null, TextWriter.Null);
+        texts.Sharpen();
         var painter = new ScenePainter(atlas, texts);
         var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var quads = QuadCapture.Of(battle.World, atlas, box);
@@ -48,16 +49,11 @@ public static class WindowProbe
     public static void Memory(Mode mode)
     {
         using var window = Open();
-        Console.WriteLine($"window {PeakResidentMegabytes():0} {Rss():0}");
         using var audio = new RaylibAudio();
-        Thread.Sleep(1500); audio.Update();
-        Console.WriteLine($"audio {PeakResidentMegabytes():0} {Rss():0} {audio.Available}");
         var battle = new StressBattle(1, audio.Available ? audio : new SilentAudioBackend());
-        Console.WriteLine($"battle {PeakResidentMegabytes():0} {Rss():0} managed {GC.GetTotalMemory(false)/1e6:0}");
         var atlas = Atlas();
-        Console.WriteLine($"atlas {PeakResidentMegabytes():0} {Rss():0} managed {GC.GetTotalMemory(false)/1e6:0} pages {atlas.PageCount}");
         using var texts = new TextPainter(null, TextWriter.Null);
-        Console.WriteLine($"font {PeakResidentMegabytes():0} {Rss():0}");
+        texts.Sharpen();
         var painter = new ScenePainter(atlas, texts);
         var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Frames(mode.DrawFrames * 10, () =>
@@ -105,5 +101,4 @@ public static class WindowProbe
     }
 
     static RaylibWindow Open() => new();
-    static double Rss() { foreach (var line in File.ReadLines("/proc/self/status")) if (line.StartsWith("VmRSS:")) return double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024.0; return 0; }
 }

@@ -22,6 +22,7 @@ public static class StepFigures
             stress.Step();
             baseline.Step();
         }
+        GC.Collect();
         var stressRounds = new List<double>();
         var baselineRounds = new List<double>();
         var ratios = new List<double>();
@@ -68,10 +69,12 @@ public static class StepFigures
         {
             GC.Collect();
             var battle = new StressBattle(scale);
-            // Long enough for the pools to fill and the step to settle at each size.
+            // Long enough for the pools to fill and the step to settle at each size; then a full collection
+            // lays the long-lived objects out together, as it would be after a while of play.
             for (var i = 0; i < 1200; i++) battle.Step();
+            GC.Collect();
             var rounds = new List<double>();
-            for (var r = 0; r < 5; r++) rounds.Add(Time(battle.Step, mode.GrowthSteps / 5));
+            for (var r = 0; r < 9; r++) rounds.Add(Time(battle.Step, mode.GrowthSteps / 9));
             sizes.Add(scale);
             costs.Add(Stats.Median(rounds));
             Report.Figure($"step_stress_x{scale}_us", costs[^1], "us");

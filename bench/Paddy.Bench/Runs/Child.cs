@@ -5,9 +5,7 @@ namespace Paddy.Bench.Runs;
 /// <summary>Runs a program to its end (or a time limit) and gives the lines it printed, with the time they came.</summary>
 public static class Child
 {
-    public sealed record Result(int ExitCode, bool TimedOut, List<string> Out, List<(double Ms, string Line)> Err, double WallMs);
-
-    public static Result Run(string program, IEnumerable<string> arguments, IDictionary<string, string> environment, TimeSpan limit,
+    public static ChildResult Run(string program, IEnumerable<string> arguments, IDictionary<string, string> environment, TimeSpan limit,
         Func<string, bool>? stopWhenErr = null)
     {
         var start = new ProcessStartInfo(program)
@@ -50,6 +48,6 @@ public static class Child
         }
         process.WaitForExit();
         var wall = clock.Elapsed.TotalMilliseconds;
-        return new Result(stop || timedOut ? -1 : process.ExitCode, timedOut, output, errors, wall);
+        return new ChildResult(stop || timedOut ? -1 : process.ExitCode, timedOut, output, errors, wall);
     }
 }

@@ -15,8 +15,6 @@ public sealed class Slots
 
     public int Length => items.Length;
 
-    public GameObject? this[int slot] => items[slot];
-
     /// <summary>The slot's object while it is in play, else null.</summary>
     public GameObject? Live(int slot)
     {
@@ -29,15 +27,5 @@ public sealed class Slots
         if (go.Id >= ownerById.Length) Array.Resize(ref ownerById, (int)Math.Max(go.Id + 1, ownerById.Length * 2L));
         ownerById[go.Id] = slot + 1;
         items[slot] = go;
-    }
-
-    public int LiveCount
-    {
-        get
-        {
-            var n = 0;
-            for (var i = 0; i < items.Length; i++) if (Live(i) != null) n++;
-            return n;
-        }
     }
 }

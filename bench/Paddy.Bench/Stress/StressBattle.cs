@@ -9,9 +9,9 @@ namespace Paddy.Bench.Stress;
 /// A crowded battle made of the real content: the battle scene with its wave spawner switched off,
 /// 45 plants of mixed kinds on the 9×5 field, 500 ground and flying zombies and 1,000 straight shots
 /// in flight, all spawned through the pool. A driver keeps those numbers up before every step:
-/// it replants free cells, brings dead zombies back at the spawn points, sends zombies that got past
-/// the plants back to the right edge and replaces shots that hit or left. <paramref name="scale"/>
-/// stacks that many fields (more lanes, the same density), for the growth figure.
+/// it replants free cells, brings dead zombies back somewhere between the middle of the field and the
+/// spawn points, sends zombies that got past the plants back to the right edge and replaces shots that
+/// hit or left. A scale above 1 stacks that many fields (more lanes, the same density), for the growth figure.
 /// </summary>
 public sealed class StressBattle
 {
@@ -89,12 +89,6 @@ public sealed class StressBattle
         if (World.Time.TimeScale == 0f) throw new InvalidOperationException("the stress battle ended; the driver let a zombie through");
     }
 
-    public long ZombieRespawns { get; private set; }
-    public long ShotRespawns { get; private set; }
-
-    public int LiveZombies => zombies.LiveCount;
-    public int LiveShots => shots.LiveCount;
-    public int LivePlants => plants.LiveCount;
 
     static float LaneY(int lane) => 2f - lane;
 
@@ -112,11 +106,7 @@ public sealed class StressBattle
         for (var i = 0; i < zombies.Length; i++)
         {
             var z = zombies.Live(i);
-            if (z == null)
-            {
-                zombies.Set(i, SpawnZombie(i));
-                ZombieRespawns++;
-            }
+            if (z == null) zombies.Set(i, SpawnZombie(i));
             else if (z.Transform.Position.X < EscapeX)
             {
                 var p = z.Transform.Position;
@@ -126,7 +116,6 @@ public sealed class StressBattle
         for (var i = 0; i < shots.Length; i++)
         {
             if (shots.Live(i) != null) continue;
-            ShotRespawns++;
             var lane = random.Next(lanes);
             var column = random.Next(Columns);
             shots.Set(i, World.Pool.Spawn(ShotKinds[i % ShotKinds.Length], new Vector3(-3.7f + column, LaneY(lane), 0f)));

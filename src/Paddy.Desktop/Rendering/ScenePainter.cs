@@ -29,7 +29,8 @@ public sealed class ScenePainter
     {
         SpritesDrawn = 0;
         if (world.MainCamera is { } camera) DrawWorld(world, camera, box);
-        foreach (var canvas in world.Ui.Canvases) DrawUi(canvas.GameObject, box);
+        var canvases = world.Ui.Canvases;
+        for (var i = 0; i < canvases.Count; i++) DrawUi(canvases[i].GameObject, box);
     }
 
     void DrawWorld(World world, Camera camera, Letterbox box)

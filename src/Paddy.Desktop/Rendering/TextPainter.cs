@@ -16,6 +16,10 @@ namespace Paddy.Desktop.Rendering;
 public sealed class TextPainter : IDisposable
 {
     const int LoadSize = 72;
+
+    // Layouts are kept, so a frame that draws the same texts as the last one allocates nothing.
+    const int MaxLayouts = 512;
+    readonly Dictionary<TextLayoutKey, TextLayout> layouts = new();
     readonly List<string> lines = new();
     readonly StringBuilder line = new();
     Font font;
@@ -38,6 +42,17 @@ public sealed class TextPainter : IDisposable
             font = Raylib.GetFontDefault();
             return;
         }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>
+    /// Makes the font's smaller sizes so that it stays crisp when drawn small. It takes a good while on a
+    /// software renderer, so the window calls it once its first frame is on screen; until then texts are
+    /// drawn from the full size alone.
+    /// </summary>
+    public void Sharpen()
+    {
+        if (!owned || font.Texture.Mipmaps > 1) return;
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
     }
@@ -45,17 +60,17 @@ public sealed class TextPainter : IDisposable
     public bool HasVietnameseFont => owned;
 
     /// <summary>Draws a text inside a rectangle given in window pixels, with the sizes of the text scaled by <paramref name="scale"/>.</summary>
-    public void Draw(Paddy.Engine.Text text, Rectangle box, float scale, Color color, Color outline)
+    public unsafe void Draw(Paddy.Engine.Text text, Rectangle box, float scale, Color color, Color outline)
     {
         var size = text.FontSize * scale;
         var spacing = size * 0.02f;
-        Layout(text.Value, text.Wrap ? box.Width : float.MaxValue, size, spacing);
+        var layout = LayoutOf(text.Value, text.Wrap ? box.Width : float.MaxValue, size, spacing);
         var lineHeight = size * 1.15f;
-        var total = lineHeight * lines.Count;
+        var total = lineHeight * layout.Lines.Count;
         var y = text.VerticalCenter ? box.Y + (box.Height - total) / 2f : box.Y;
-        foreach (var l in lines)
+        for (var i = 0; i < layout.Lines.Count; i++)
         {
-            var width = Raylib.MeasureTextEx(font, l, size, spacing).X;
+            var width = layout.Widths[i];
             var x = text.Align switch
             {
                 TextAlign.Left => box.X,
@@ -63,17 +78,37 @@ public sealed class TextPainter : IDisposable
                 _ => box.X + (box.Width - width) / 2f,
             };
             var at = new Vector2(x, y);
-            if (outline.A > 0)
+            fixed (byte* bytes = layout.Lines[i])
             {
-                var o = MathF.Max(1f, size * 0.06f);
-                for (var dx = -1; dx <= 1; dx++)
-                    for (var dy = -1; dy <= 1; dy++)
-                        if (dx != 0 || dy != 0) Raylib.DrawTextEx(font, l, at + new Vector2(dx * o, dy * o), size, spacing, outline);
+                var l = (sbyte*)bytes;
+                if (outline.A > 0)
+                {
+                    var o = MathF.Max(1f, size * 0.06f);
+                    for (var dx = -1; dx <= 1; dx++)
+                        for (var dy = -1; dy <= 1; dy++)
+                            if (dx != 0 || dy != 0) Raylib.DrawTextEx(font, l, at + new Vector2(dx * o, dy * o), size, spacing, outline);
+                }
+                Raylib.DrawTextEx(font, l, at, size, spacing, color);
+                if (text.Bold) Raylib.DrawTextEx(font, l, at + new Vector2(MathF.Max(1f, size * 0.03f), 0f), size, spacing, color);
             }
-            Raylib.DrawTextEx(font, l, at, size, spacing, color);
-            if (text.Bold) Raylib.DrawTextEx(font, l, at + new Vector2(MathF.Max(1f, size * 0.03f), 0f), size, spacing, color);
             y += lineHeight;
         }
+    }
+
+    TextLayout LayoutOf(string value, float maxWidth, float size, float spacing)
+    {
+        var key = new TextLayoutKey(value, maxWidth, size, spacing);
+        if (layouts.TryGetValue(key, out var layout)) return layout;
+        if (layouts.Count >= MaxLayouts) layouts.Clear();
+        layout = new TextLayout();
+        Layout(value, maxWidth, size, spacing);
+        foreach (var l in lines)
+        {
+            layout.Lines.Add(Encoding.UTF8.GetBytes(l + "\0"));
+            layout.Widths.Add(Raylib.MeasureTextEx(font, l, size, spacing).X);
+        }
+        layouts[key] = layout;
+        return layout;
     }
 
     void Layout(string value, float maxWidth, float size, float spacing)

@@ -21,14 +21,16 @@ public static class GameWindow
     {
         var started = Stopwatch.StartNew();
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        AlsaQuiet.Apply();
+        var audio = new RaylibAudio();
+        // The world and its content are built while the window opens: neither needs the other.
+        var starting = Task.Run(() => GameSession.Start(options, audio.Available ? audio : new SilentAudioBackend(), Console.Error));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(1280, 720, "Paddy Defence");
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        AlsaQuiet.Apply();
-        var audio = new RaylibAudio();
-        var session = GameSession.Start(options, audio.Available ? audio : new SilentAudioBackend(), Console.Error);
+        var session = starting.GetAwaiter().GetResult();
         if (!audio.Available) Console.Error.WriteLine("paddy: no sound device; playing silently");
         var world = session.World;
         var perStep = AutoplayHost.Create(session, options, Console.Out);
@@ -74,8 +76,9 @@ public static class GameWindow
                 firstFrame = false;
                 if (Environment.GetEnvironmentVariable("PADDY_REPORT_STARTUP") == "1")
                     Console.Error.WriteLine($"paddy: first frame after {started.Elapsed.TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture)} ms");
-                // Art is rasterised after the first frame is on screen.
+                // Art is rasterised, and the font's smaller sizes made, after the first frame is on screen.
                 atlas.Start(ArtBook.All.Values.ToArray());
+                texts.Sharpen();
             }
             shots?.Maybe(world.Time.UnscaledElapsed, atlas.Ready);
             if (options.QuitAfter is { } limit && world.Time.UnscaledElapsed >= limit) break;

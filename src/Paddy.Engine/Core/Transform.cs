@@ -10,7 +10,7 @@ public sealed class Transform
     float localRotation;
     Vector3 localScale = Vector3.One;
 
-    /// <summary>Noted by the physics world's query grid since its last update.</summary>
+    /// <summary>Noted by the physics world as moved since its last refresh.</summary>
     internal bool gridMoved;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;

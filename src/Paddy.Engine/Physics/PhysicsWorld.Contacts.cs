@@ -30,7 +30,8 @@ public sealed partial class PhysicsWorld
         {
             var a = active[(int)(pair >> 32)];
             var b = active[(int)(uint)pair];
-            if (a.Overlaps(b)) Touch(a, b);
+            // Two boxes touch exactly when their bounds overlap, which the grid has just tested on the same bounds.
+            if ((a is BoxCollider && b is BoxCollider) || a.Overlaps(b)) Touch(a, b);
         }
     }
 

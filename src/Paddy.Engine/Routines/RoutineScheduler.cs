@@ -28,7 +28,12 @@ public sealed class RoutineScheduler
 
     internal void Start(Component owner, IEnumerator<Wait> body)
     {
-        if (!owner.GameObject.ActiveInHierarchy) return;
+        if (!owner.GameObject.ActiveInHierarchy)
+        {
+            // Never taken, so a reusable body is free again at once.
+            (body as ReusableRoutine)?.Dispose();
+            return;
+        }
         var r = spare.Count > 0 ? spare.Pop() : new RoutineState();
         r.Owner = owner;
         r.Body = body;
@@ -102,6 +107,7 @@ public sealed class RoutineScheduler
             if (r.Stopped)
             {
                 Unlink(r);
+                (r.Body as ReusableRoutine)?.Dispose();
                 r.Body = null!;
                 r.Owner = null!;
                 spare.Push(r);

@@ -16,6 +16,7 @@ public sealed class PointerRouter
         Press,
         Move,
         Release,
+        Tap,
     }
 
     readonly World world;
@@ -70,14 +71,14 @@ public sealed class PointerRouter
         release = Find<IPointerReleaseHandler>(target);
         tap = Find<IPointerTapHandler>(target);
         var e = Event(pos);
-        Send<IPointerPressHandler>(Find<IPointerPressHandler>(target), h => h.OnPointerPress(e));
+        Send(Find<IPointerPressHandler>(target), Kind.Press, e);
     }
 
     void OnMove(Vector2 pos)
     {
         if (!IsDown) return;
         var e = Event(pos);
-        Send<IPointerDragHandler>(drag, h => h.OnPointerDrag(e));
+        Send(drag, Kind.Move, e);
     }
 
     void OnRelease(Vector2 pos)
@@ -90,19 +91,28 @@ public sealed class PointerRouter
         drag = null;
         release = null;
         tap = null;
-        Send<IPointerReleaseHandler>(r, h => h.OnPointerRelease(e));
-        if (t != null && Find<IPointerTapHandler>(HitTest(pos)) == t) Send<IPointerTapHandler>(t, h => h.OnPointerTap(e));
+        Send(r, Kind.Release, e);
+        if (t != null && Find<IPointerTapHandler>(HitTest(pos)) == t) Send(t, Kind.Tap, e);
     }
 
     PointerEvent Event(Vector2 pos) => new(pos, ToWorld(pos), pressPosition);
 
-    /// <summary>Hands the event to every active handler of that kind on the object.</summary>
-    static void Send<T>(GameObject? target, Action<T> deliver) where T : class
+    /// <summary>Hands the event to every active handler of that kind on the object (a drag for a move).</summary>
+    static void Send(GameObject? target, Kind kind, PointerEvent e)
     {
         if (target == null || !target.ActiveInHierarchy) return;
         var list = target.components;
         for (var i = 0; i < list.Count; i++)
-            if (list[i] is T h && list[i].enabledNow) deliver(h);
+        {
+            var c = list[i];
+            switch (kind)
+            {
+                case Kind.Press when c is IPointerPressHandler h && c.enabledNow: h.OnPointerPress(e); break;
+                case Kind.Move when c is IPointerDragHandler h && c.enabledNow: h.OnPointerDrag(e); break;
+                case Kind.Release when c is IPointerReleaseHandler h && c.enabledNow: h.OnPointerRelease(e); break;
+                case Kind.Tap when c is IPointerTapHandler h && c.enabledNow: h.OnPointerTap(e); break;
+            }
+        }
     }
 
     /// <summary>The object that would take a press at this screen point, or null.</summary>

@@ -6,13 +6,14 @@ namespace Paddy.Game;
 /// A unit's hit points and burning. It never removes the unit: it tells the unit's behaviour through
 /// <see cref="actionDead"/> each time the hit points are left at 0.
 /// </summary>
-public class HealthManager : Component
+public partial class HealthManager : Component
 {
     public bool isBurning;
     public int currentHealth;
     public int maxHealth;
     public GameObject? burnFX;
     public Action? actionDead;
+    Burning? burning;
 
     public int MaxHealth => maxHealth;
 
@@ -40,20 +41,8 @@ public class HealthManager : Component
     /// <summary>Sets the unit on fire unless it already burns: one tick now, then one a second.</summary>
     public void Burn(int damagePerSecond, int duration)
     {
-        if (!isBurning) StartRoutine(Burning(damagePerSecond, duration));
-    }
-
-    IEnumerator<Wait> Burning(int damagePerSecond, int duration)
-    {
-        isBurning = true;
-        burnFX?.SetActive(true);
-        while (currentHealth >= 1 && duration >= 1)
-        {
-            TakeDamage(damagePerSecond);
-            duration -= 1;
-            yield return Wait.Seconds(1f);
-        }
-        burnFX?.SetActive(false);
-        isBurning = false;
+        if (isBurning) return;
+        if (burning is not { InUse: false }) burning = new Burning(this);
+        StartRoutine(burning.For(damagePerSecond, duration));
     }
 }

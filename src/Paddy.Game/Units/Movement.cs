@@ -4,7 +4,7 @@ using Paddy.Engine;
 namespace Paddy.Game;
 
 /// <summary>Walks its object left at a steady speed when asked, and slows it for a while, tinted, when hit by a slowing shot.</summary>
-public class Movement : Component
+public partial class Movement : Component
 {
     public bool isSlowing;
     public float movementSpeedReduced;
@@ -13,6 +13,7 @@ public class Movement : Component
     SpriteRenderer spriteRenderer = null!;
     public Color slowColorFx = new(0.55f, 0.75f, 1f);
     public float movementSpeed;
+    Slowing? slowing;
 
     protected override void OnCreated()
     {
@@ -35,17 +36,8 @@ public class Movement : Component
 
     public void Slow(int reducedPercent, float duration)
     {
-        if (!isSlowing) StartRoutine(Slowing(reducedPercent, duration));
-    }
-
-    IEnumerator<Wait> Slowing(int reducedPercent, float duration)
-    {
-        isSlowing = true;
-        spriteRenderer.Color = slowColorFx;
-        movementSpeedReduced = movementSpeed * (float)reducedPercent / 100f;
-        yield return Wait.Seconds(duration);
-        movementSpeedReduced = 0f;
-        spriteRenderer.Color = currentColor;
-        isSlowing = false;
+        if (isSlowing) return;
+        if (slowing is not { InUse: false }) slowing = new Slowing(this);
+        StartRoutine(slowing.For(reducedPercent, duration));
     }
 }

@@ -8,7 +8,7 @@ namespace Paddy.Game;
 /// is gone, can be stunned and knocked back, and dies through its death animation. While inside the
 /// limit zone it sits on a hidden layer so that plants cannot target it before it enters the field.
 /// </summary>
-public class ZombieController : Component, IContactStartHandler, IContactEndHandler
+public partial class ZombieController : Component, IContactStartHandler, IContactEndHandler
 {
     public enum State
     {
@@ -33,6 +33,7 @@ public class ZombieController : Component, IContactStartHandler, IContactEndHand
     public int ignoreRaycast;
     public Transform raycastOrigin = null!;
     public AudioClip hitSoundEffect = null!;
+    Stuning? stuning;
 
     protected override void OnCreated()
     {
@@ -137,18 +138,8 @@ public class ZombieController : Component, IContactStartHandler, IContactEndHand
     public void Stun(float duration)
     {
         if (currentState == State.Stun) return;
-        StartRoutine(Stuning(duration));
-    }
-
-    IEnumerator<Wait> Stuning(float duration)
-    {
-        currentState = State.Stun;
-        stunFX.SetActive(true);
-        AnimatorSwitchState(false, false);
-        yield return Wait.Seconds(duration);
-        currentState = State.Move;
-        stunFX.SetActive(false);
-        FindPlant();
+        if (stuning is not { InUse: false }) stuning = new Stuning(this);
+        StartRoutine(stuning.For(duration));
     }
 
     public void Dead()

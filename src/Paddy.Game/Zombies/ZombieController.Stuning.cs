@@ -1,0 +1,37 @@
+using Paddy.Engine;
+
+namespace Paddy.Game;
+
+public partial class ZombieController
+{
+    /// <summary>A stun: stars and no moving for a while, then back to biting or walking. Kept and started again, so a hit allocates nothing.</summary>
+    sealed class Stuning(ZombieController zombie) : ReusableRoutine
+    {
+        float duration;
+
+        public Stuning For(float seconds)
+        {
+            duration = seconds;
+            Begin();
+            return this;
+        }
+
+        protected override bool Step(int index, out Wait wait)
+        {
+            var z = zombie;
+            if (index == 0)
+            {
+                z.currentState = State.Stun;
+                z.stunFX.SetActive(true);
+                z.AnimatorSwitchState(false, false);
+                wait = Wait.Seconds(duration);
+                return true;
+            }
+            z.currentState = State.Move;
+            z.stunFX.SetActive(false);
+            z.FindPlant();
+            wait = default;
+            return false;
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+
+namespace Paddy.Engine.Tests;
+
+/// <summary>
+/// Queries go through a grid that is kept up to date as things change. Whatever moved, turned, scaled,
+/// changed parent, shape or layer, or was switched off and on, each query must answer exactly what
+/// trying every active collider in collider order would.
+/// </summary>
+public class QueryGridTests
+{
+    [Theory]
+    [InlineData(1, 1f)]
+    [InlineData(2, 0.5f)]
+    [InlineData(3, 3f)]
+    public void QueriesAfterEveryKindOfChangeMatchTryingEveryCollider(int seed, float cellSize)
+    {
+        var random = new Random(seed);
+        var colliders = new List<Collider>();
+        var world = Worlds.Started(w =>
+        {
+            w.Physics.CellSize = cellSize;
+            for (var i = 0; i < 300; i++)
+            {
+                var go = w.CreateObject($"c{i}");
+                go.Layer = random.Next(4);
+                go.Position = new Vector3(-10f + 20f * random.NextSingle(), -6f + 12f * random.NextSingle(), 0f);
+                Collider c = random.Next(2) == 0
+                    ? new BoxCollider { Size = new Vector2(0.2f + random.NextSingle(), 0.2f + random.NextSingle()) }
+                    : new CircleCollider { Radius = 0.1f + 0.5f * random.NextSingle() };
+                go.Attach(c);
+                colliders.Add(c);
+            }
+        });
+
+        for (var round = 0; round < 40; round++)
+        {
+            for (var k = 0; k < 30; k++) Change(colliders[random.Next(colliders.Count)], colliders, random);
+            for (var q = 0; q < 20; q++)
+            {
+                var from = new Vector2(-11f + 22f * random.NextSingle(), -7f + 14f * random.NextSingle());
+                var mask = random.Next(3) == 0 ? LayerMask.Everything : 1 << random.Next(4);
+                var dir = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
+                var length = 12f * random.NextSingle();
+                var hit = world.Physics.Raycast(from, dir, length, mask);
+                Assert.Same(ExpectedRay(colliders, from, Vector2.Normalize(dir), length, mask), hit.Collider);
+                Assert.Same(colliders.Where(c => c.IsActive).OrderBy(c => c.slot)
+                    .FirstOrDefault(c => (mask & (1 << c.GameObject.Layer)) != 0 && c.OverlapPoint(from)), world.Physics.OverlapPoint(from, mask));
+                var found = new List<Collider>();
+                var radius = 2f * random.NextSingle();
+                world.Physics.OverlapCircle(from, radius, mask, found);
+                Assert.Equal(colliders.Where(c => c.IsActive && (mask & (1 << c.GameObject.Layer)) != 0 && c.OverlapsCircle(from, radius))
+                    .OrderBy(c => c.slot), found);
+            }
+            if (round % 5 == 0) world.Step();
+        }
+    }
+
+    static void Change(Collider c, List<Collider> all, Random random)
+    {
+        var go = c.GameObject;
+        switch (random.Next(8))
+        {
+            case 0: go.Position += new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, 0f) * 3f; break;
+            case 1: go.Transform.LocalScale = new Vector3(0.5f + random.NextSingle(), 0.5f + random.NextSingle(), 1f); break;
+            case 2: go.Layer = random.Next(4); break;
+            case 3: c.Enabled = !c.Enabled; break;
+            case 4: go.SetActive(!go.ActiveSelf); break;
+            case 5: c.Offset = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f); break;
+            case 6:
+                // Hanging under another object: moving or scaling that one moves this one.
+                var parent = all[random.Next(all.Count)].Transform;
+                if (parent != go.Transform && !IsBelow(parent, go.Transform)) go.Transform.SetParent(random.Next(3) == 0 ? null : parent);
+                break;
+            case 7:
+                if (go.Transform.Parent is { } p) p.LocalPosition += new Vector3(random.NextSingle() - 0.5f, 0f, 0f) * 2f;
+                else if (c is BoxCollider box) box.Size = new Vector2(0.2f + random.NextSingle(), 0.2f + random.NextSingle());
+                else ((CircleCollider)c).Radius = 0.1f + 0.5f * random.NextSingle();
+                break;
+        }
+    }
+
+    static bool IsBelow(Transform t, Transform ancestor)
+    {
+        for (var p = t.Parent; p != null; p = p.Parent)
+            if (p == ancestor) return true;
+        return false;
+    }
+
+    static Collider? ExpectedRay(List<Collider> colliders, Vector2 from, Vector2 dir, float length, int mask)
+    {
+        Collider? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var c in colliders.Where(c => c.IsActive).OrderBy(c => c.slot))
+        {
+            if ((mask & (1 << c.GameObject.Layer)) == 0 || !c.Raycast(from, dir, length, out var d) || d >= bestDistance) continue;
+            bestDistance = d;
+            best = c;
+        }
+        return best;
+    }
+}
