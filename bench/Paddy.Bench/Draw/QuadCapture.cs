@@ -44,44 +44,8 @@ public static class QuadCapture
             var r = rect.DrawRect;
             var tint = ScenePainter.ToRaylib(image.Color * image.AnimTint);
             var dest = new Rectangle(box.ToWindow(new Vector2(r.X, r.Y)), r.Width * box.Scale, r.Height * box.Scale);
-            if (tint.A > 0 && Fill(image, ref source, ref dest)) quads.Add(new Quad(texture, source, dest, Vector2.Zero, 0f, tint));
+            if (tint.A > 0 && ImageQuad.Shape(image, ref source, ref dest)) quads.Add(new Quad(texture, source, dest, Vector2.Zero, 0f, tint));
         }
         foreach (var child in node.Transform.Children) Ui(child.GameObject, atlas, box, quads);
-    }
-
-    // The renderer's fit and fill, so a partly filled bar is the same quad in both.
-    static bool Fill(Image image, ref Rectangle source, ref Rectangle dest)
-    {
-        if (image.PreserveAspect)
-        {
-            var fit = MathF.Min(dest.Width / source.Width, dest.Height / source.Height);
-            var w = source.Width * fit;
-            var h = source.Height * fit;
-            dest = new Rectangle(dest.X + (dest.Width - w) / 2f, dest.Y + (dest.Height - h) / 2f, w, h);
-        }
-        var fill = image.FillAmount;
-        switch (image.FillMethod)
-        {
-            case FillMethod.Horizontal:
-                if (image.FillOrigin != 0)
-                {
-                    source.X += source.Width * (1f - fill);
-                    dest.X += dest.Width * (1f - fill);
-                }
-                source.Width *= fill;
-                dest.Width *= fill;
-                break;
-            case FillMethod.Vertical:
-            case FillMethod.Radial360:
-                if (image.FillOrigin == 0)
-                {
-                    source.Y += source.Height * (1f - fill);
-                    dest.Y += dest.Height * (1f - fill);
-                }
-                source.Height *= fill;
-                dest.Height *= fill;
-                break;
-        }
-        return dest.Width > 0f && dest.Height > 0f;
     }
 }

@@ -77,43 +77,7 @@ public sealed class ScenePainter
             return;
         }
         if (!atlas.TryGet(image.Sprite, out var texture, out var source)) return;
-        if (image.PreserveAspect)
-        {
-            var fit = MathF.Min(dest.Width / source.Width, dest.Height / source.Height);
-            var w = source.Width * fit;
-            var h = source.Height * fit;
-            dest = new Rectangle(dest.X + (dest.Width - w) / 2f, dest.Y + (dest.Height - h) / 2f, w, h);
-        }
-        var fill = image.FillAmount;
-        switch (image.FillMethod)
-        {
-            case FillMethod.Horizontal:
-                if (image.FillOrigin == 0)
-                {
-                    source.Width *= fill;
-                    dest.Width *= fill;
-                }
-                else
-                {
-                    source.X += source.Width * (1f - fill);
-                    source.Width *= fill;
-                    dest.X += dest.Width * (1f - fill);
-                    dest.Width *= fill;
-                }
-                break;
-            case FillMethod.Vertical:
-            case FillMethod.Radial360:
-                // What is left to fill shows from the bottom (origin 0) or from the top.
-                if (image.FillOrigin == 0)
-                {
-                    source.Y += source.Height * (1f - fill);
-                    dest.Y += dest.Height * (1f - fill);
-                }
-                source.Height *= fill;
-                dest.Height *= fill;
-                break;
-        }
-        if (dest.Width <= 0f || dest.Height <= 0f) return;
+        if (!ImageQuad.Shape(image, ref source, ref dest)) return;
         SpritesDrawn++;
         Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, tint);
     }
