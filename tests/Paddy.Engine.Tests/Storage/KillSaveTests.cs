@@ -50,8 +50,10 @@ public sealed class KillSaveTests : IDisposable
             Assert.True(level <= confirmed + 1, $"kill {kill}: level {level} after {confirmed} confirmed");
             if (level > 0) Assert.Equal(level + 1000, data.Ints["Plant"]);
             Assert.Empty(Directory.GetFiles(temp.Path, "prefs.json.corrupt-*"));
+            // The next child goes on from what the file holds now, which may be a save it never got to confirm.
+            confirmed = level;
         }
-        output.WriteLine($"{Kills} kills, {killsDuringSaving} of them while saves were going on; last confirmed level {confirmed}");
+        output.WriteLine($"{Kills} kills, {killsDuringSaving} of them while saves were going on; level {confirmed} in the file at the end");
     }
 
     async Task<(List<int> Saved, int ExitCode, string Errors)> RunAndKill(int seed, TimeSpan after)
