@@ -9,7 +9,9 @@ namespace Paddy.Engine;
 public abstract class Collider : Component
 {
     internal int slot = -1;
-    internal readonly List<Touch> touching = new();
+    // The pairs it touches, oldest first, linked through the pairs themselves.
+    internal ContactPair? firstTouch;
+    internal ContactPair? lastTouch;
     bool enabled = true;
     Vector2 offset;
 

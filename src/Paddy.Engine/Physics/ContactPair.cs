@@ -1,13 +1,21 @@
 namespace Paddy.Engine;
 
-/// <summary>One touching pair of colliders, shared by the touch entries of both sides.</summary>
+/// <summary>
+/// One touching pair of colliders. It is linked into the touching lists of both sides (oldest first),
+/// so that keeping, ending and reusing pairs allocates nothing however many a collider touches.
+/// </summary>
 sealed class ContactPair
 {
     bool lowTold;
     bool highTold;
+    ContactPair? lowPrev, lowNext, highPrev, highNext;
 
     /// <summary>(lower collider id &lt;&lt; 32) | higher id.</summary>
     public long Key { get; private set; }
+
+    /// <summary>The side with the lower id, and the other.</summary>
+    public Collider Low { get; private set; } = null!;
+    public Collider High { get; private set; } = null!;
 
     /// <summary>The last contact step in which the broad phase found the pair still overlapping.</summary>
     public long Seen;
@@ -15,19 +23,75 @@ sealed class ContactPair
     public static long KeyOf(Collider a, Collider b) =>
         a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
 
-    public void Reset(long key, long seen)
+    /// <summary>Makes it the pair of <paramref name="a"/> and <paramref name="b"/>, last in both touching lists.</summary>
+    public void Join(Collider a, Collider b, long seen)
     {
-        Key = key;
+        (Low, High) = a.id < b.id ? (a, b) : (b, a);
+        Key = KeyOf(a, b);
         Seen = seen;
         lowTold = highTold = false;
+        Append(Low);
+        Append(High);
     }
 
+    /// <summary>Takes it out of both touching lists; it is then free for another pair.</summary>
+    public void Leave()
+    {
+        Unlink(Low);
+        Unlink(High);
+        Low = High = null!;
+    }
+
+    public Collider Other(Collider side) => side == Low ? High : Low;
+
+    public ContactPair? Next(Collider side) => side == Low ? lowNext : highNext;
+
+    public ContactPair? Previous(Collider side) => side == Low ? lowPrev : highPrev;
+
     /// <summary>That side was told the contact started, so it is owed the end.</summary>
-    public bool ToldBy(Collider side) => side.id == (int)(Key >> 32) ? lowTold : highTold;
+    public bool ToldBy(Collider side) => side == Low ? lowTold : highTold;
 
     public void MarkTold(Collider side)
     {
-        if (side.id == (int)(Key >> 32)) lowTold = true;
+        if (side == Low) lowTold = true;
         else highTold = true;
+    }
+
+    void Append(Collider side)
+    {
+        var last = side.lastTouch;
+        SetLinks(side, last, null);
+        if (last != null) last.SetNext(side, this);
+        else side.firstTouch = this;
+        side.lastTouch = this;
+    }
+
+    void Unlink(Collider side)
+    {
+        var prev = Previous(side);
+        var next = Next(side);
+        if (prev != null) prev.SetNext(side, next);
+        else side.firstTouch = next;
+        if (next != null) next.SetPrevious(side, prev);
+        else side.lastTouch = prev;
+        SetLinks(side, null, null);
+    }
+
+    void SetLinks(Collider side, ContactPair? prev, ContactPair? next)
+    {
+        if (side == Low) (lowPrev, lowNext) = (prev, next);
+        else (highPrev, highNext) = (prev, next);
+    }
+
+    void SetNext(Collider side, ContactPair? next)
+    {
+        if (side == Low) lowNext = next;
+        else highNext = next;
+    }
+
+    void SetPrevious(Collider side, ContactPair? prev)
+    {
+        if (side == Low) lowPrev = prev;
+        else highPrev = prev;
     }
 }

@@ -44,10 +44,8 @@ public sealed partial class PhysicsWorld
             return;
         }
         var pair = sparePairs.Count > 0 ? sparePairs.Pop() : new ContactPair();
-        pair.Reset(key, stamp);
+        pair.Join(a, b, stamp);
         pairs.Add(key, pair);
-        a.touching.Add(new Touch(b, pair));
-        b.touching.Add(new Touch(a, pair));
         events.Add(new ContactEvent(a, b, true));
     }
 
@@ -55,37 +53,26 @@ public sealed partial class PhysicsWorld
     {
         for (var i = 0; i < active.Count; i++)
         {
+            // Newest first, as the pairs were found.
             var a = active[i];
-            var list = a.touching;
-            for (var k = list.Count - 1; k >= 0; k--)
+            for (var pair = a.lastTouch; pair != null;)
             {
-                var t = list[k];
-                if (t.Pair.Seen == stamp) continue;
-                list.RemoveAt(k);
-                var otherTold = RemoveTouch(t.Other, a);
-                events.Add(new ContactEvent(a, t.Other, false, t.Pair.ToldBy(a), otherTold));
-                Release(t.Pair);
+                var previous = pair.Previous(a);
+                if (pair.Seen != stamp)
+                {
+                    var other = pair.Other(a);
+                    events.Add(new ContactEvent(a, other, false, pair.ToldBy(a), pair.ToldBy(other)));
+                    Release(pair);
+                }
+                pair = previous;
             }
         }
-    }
-
-    /// <summary>Removes the entry and returns whether its side had been told of the start.</summary>
-    static bool RemoveTouch(Collider from, Collider other)
-    {
-        var list = from.touching;
-        for (var i = 0; i < list.Count; i++)
-        {
-            if (list[i].Other != other) continue;
-            var told = list[i].Pair.ToldBy(from);
-            list.RemoveAt(i);
-            return told;
-        }
-        return false;
     }
 
     void Release(ContactPair pair)
     {
         pairs.Remove(pair.Key);
+        pair.Leave();
         sparePairs.Push(pair);
     }
 

@@ -68,12 +68,12 @@ public sealed partial class PhysicsWorld
         active.RemoveAt(active.Count - 1);
         c.slot = -1;
         grid.Remove(c);
-        foreach (var t in c.touching)
+        for (var pair = c.firstTouch; pair != null;)
         {
-            var otherTold = RemoveTouch(t.Other, c);
-            pendingEnds.Add(new ContactEvent(c, t.Other, false, t.Pair.ToldBy(c), otherTold));
-            Release(t.Pair);
+            var next = pair.Next(c);
+            pendingEnds.Add(new ContactEvent(c, pair.Other(c), false, pair.ToldBy(c), pair.ToldBy(pair.Other(c))));
+            Release(pair);
+            pair = next;
         }
-        c.touching.Clear();
     }
 }
