@@ -3,30 +3,30 @@ using System.Collections;
 namespace Paddy.Engine;
 
 /// <summary>
-/// A timed routine written as an object that its component keeps and starts again and again, so that
-/// starting it allocates nothing (an iterator method makes a new object on every call). Its steps are
-/// numbered from 0: <see cref="Step"/> does what the code between two yields of an iterator would, gives
-/// the wait that follows, and returns false after the last.
+/// A timed routine written as an object, so that starting one allocates nothing (an iterator method
+/// makes a new object on every call). The world keeps those of each kind: <see cref="RoutineScheduler.Take"/>
+/// hands out one that the scheduler has let go of, and makes one only while all are in use. Its steps
+/// are numbered from 0: <see cref="Step"/> does what the code between two yields of an iterator would,
+/// gives the wait that follows, and returns false after the last.
 /// </summary>
 public abstract class ReusableRoutine : IEnumerator<Wait>
 {
     int next;
+    Stack<ReusableRoutine>? spare;
 
-    /// <summary>
-    /// True from a start until the scheduler lets go of it (it ended or was stopped). Starting it again
-    /// while in use would run one body twice at once: take a fresh one instead.
-    /// </summary>
+    /// <summary>True from being taken until the scheduler lets go of it (it ended or was stopped).</summary>
     public bool InUse { get; private set; }
 
     public Wait Current { get; private set; }
 
     object IEnumerator.Current => Current;
 
-    /// <summary>Readies it to run from its first step; the component then starts it.</summary>
-    protected void Begin()
+    /// <summary>Readies it to run from its first step; it goes back to <paramref name="home"/> when dropped.</summary>
+    internal void Begin(Stack<ReusableRoutine> home)
     {
         next = 0;
         InUse = true;
+        spare = home;
     }
 
     /// <summary>Runs step <paramref name="index"/>; false when the routine is over.</summary>
@@ -39,8 +39,13 @@ public abstract class ReusableRoutine : IEnumerator<Wait>
         return more;
     }
 
-    public void Reset() => throw new NotSupportedException("start it again through its component instead");
+    public void Reset() => throw new NotSupportedException("take a routine again from the scheduler instead");
 
-    /// <summary>Called by the scheduler when it drops the routine.</summary>
-    public void Dispose() => InUse = false;
+    /// <summary>Called by the scheduler when it drops the routine: free to be taken again.</summary>
+    public void Dispose()
+    {
+        if (!InUse) return;
+        InUse = false;
+        spare?.Push(this);
+    }
 }

@@ -13,6 +13,8 @@ public sealed class RoutineScheduler
     readonly List<RoutineState> routines = new();
     readonly Stack<RoutineState> spare = new();
     readonly GameTime time;
+    // Routine objects let go of, by kind.
+    Stack<ReusableRoutine>?[] spareBodies = new Stack<ReusableRoutine>?[16];
 
     internal RoutineScheduler(GameTime time) => this.time = time;
 
@@ -24,6 +26,22 @@ public sealed class RoutineScheduler
             foreach (var r in routines) if (!r.Stopped) n++;
             return n;
         }
+    }
+
+    /// <summary>
+    /// A routine of kind <typeparamref name="T"/> that is not in use, readied to run from its first step;
+    /// <paramref name="make"/> (best a static lambda, which is made once) builds one when all are in use.
+    /// Kinds are shared by the whole world, so overlapping routines on many objects settle at the most
+    /// ever running at once. Start what you take: one never started is not handed out again.
+    /// </summary>
+    public T Take<T>(Func<T> make) where T : ReusableRoutine
+    {
+        var kind = RoutineKind<T>.Index;
+        if (kind >= spareBodies.Length) Array.Resize(ref spareBodies, Math.Max(kind + 1, spareBodies.Length * 2));
+        var home = spareBodies[kind] ??= new Stack<ReusableRoutine>();
+        var body = home.Count > 0 ? (T)home.Pop() : make();
+        body.Begin(home);
+        return body;
     }
 
     internal void Start(Component owner, IEnumerator<Wait> body)
@@ -116,6 +134,13 @@ public sealed class RoutineScheduler
         }
         routines.RemoveRange(write, routines.Count - write);
     }
+
+    static class RoutineKind<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref kinds) - 1;
+    }
+
+    static int kinds;
 
     static void Unlink(RoutineState r)
     {

@@ -7,7 +7,7 @@ namespace Paddy.Game;
 /// The battle screen's display: the plant bar (icons, prices, cooldown overlays), the rice-flower
 /// counter, the shovel image, the zombie slider and the end dialogs. It holds no rules of its own.
 /// </summary>
-public class GameUI : Component
+public partial class GameUI : Component
 {
     public Image shovelImage = null!;
     public Slider zombieSlider = null!;
@@ -54,19 +54,7 @@ public class GameUI : Component
 
     public void PlantCooldown(int index, int time) => StartRoutine(Cooldown(index, time));
 
-    IEnumerator<Wait> Cooldown(int index, float time)
-    {
-        var overlay = overlayCooldown[index];
-        overlay.FillAmount = 1f;
-        var timeLeft = time;
-        while (timeLeft > 0f)
-        {
-            yield return Wait.Seconds(0.2f);
-            overlay.FillAmount = timeLeft / time;
-            timeLeft -= 0.2f;
-        }
-        GameManager.Instance.PlantCooldownDone(index);
-    }
+    IEnumerator<Wait> Cooldown(int index, float time) => World.Routines.Take(static () => new CoolingDown()).For(this, index, time);
 
     public void UpdateZombieSlider(float value) => zombieSlider.Value = value;
 

@@ -35,9 +35,10 @@ public class Mussrom : Component, IContactStartHandler, IContactEndHandler
         growUpHashId = Animator.StringToHash(AnimatorHashString.growUp);
     }
 
-    IEnumerator<Wait> Charge()
+    IEnumerator<Wait> Charge() => World.Routines.Take(static () => new Delay<Mussrom>()).For(this, static m => m.Charged(), chargeTime);
+
+    void Charged()
     {
-        yield return Wait.Seconds(chargeTime);
         if (explosion) Explosion();
         else growUp = true;
     }

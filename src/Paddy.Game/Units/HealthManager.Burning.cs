@@ -4,17 +4,18 @@ namespace Paddy.Game;
 
 public partial class HealthManager
 {
-    /// <summary>Burning: one tick now, then one a second while hit points and seconds last. Kept and started again, so a hit allocates nothing.</summary>
-    sealed class Burning(HealthManager health) : ReusableRoutine
+    /// <summary>Burning: one tick now, then one a second while hit points and seconds last. Taken again from the world, so a hit allocates nothing.</summary>
+    sealed class Burning : ReusableRoutine
     {
+        HealthManager health = null!;
         int damagePerSecond;
         int duration;
 
-        public Burning For(int damage, int seconds)
+        public Burning For(HealthManager who, int damage, int seconds)
         {
+            health = who;
             damagePerSecond = damage;
             duration = seconds;
-            Begin();
             return this;
         }
 

@@ -13,7 +13,6 @@ public partial class HealthManager : Component
     public int maxHealth;
     public GameObject? burnFX;
     public Action? actionDead;
-    Burning? burning;
 
     public int MaxHealth => maxHealth;
 
@@ -42,7 +41,6 @@ public partial class HealthManager : Component
     public void Burn(int damagePerSecond, int duration)
     {
         if (isBurning) return;
-        if (burning is not { InUse: false }) burning = new Burning(this);
-        StartRoutine(burning.For(damagePerSecond, duration));
+        StartRoutine(World.Routines.Take(static () => new Burning()).For(this, damagePerSecond, duration));
     }
 }

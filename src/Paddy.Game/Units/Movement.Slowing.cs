@@ -4,17 +4,18 @@ namespace Paddy.Game;
 
 public partial class Movement
 {
-    /// <summary>The slow of a hit: tinted and slower for a while, then back. Kept and started again, so a hit allocates nothing.</summary>
-    sealed class Slowing(Movement movement) : ReusableRoutine
+    /// <summary>The slow of a hit: tinted and slower for a while, then back. Taken again from the world, so a hit allocates nothing.</summary>
+    sealed class Slowing : ReusableRoutine
     {
+        Movement movement = null!;
         int reducedPercent;
         float duration;
 
-        public Slowing For(int percent, float seconds)
+        public Slowing For(Movement who, int percent, float seconds)
         {
+            movement = who;
             reducedPercent = percent;
             duration = seconds;
-            Begin();
             return this;
         }
 

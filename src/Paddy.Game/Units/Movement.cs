@@ -13,7 +13,6 @@ public partial class Movement : Component
     SpriteRenderer spriteRenderer = null!;
     public Color slowColorFx = new(0.55f, 0.75f, 1f);
     public float movementSpeed;
-    Slowing? slowing;
 
     protected override void OnCreated()
     {
@@ -37,7 +36,6 @@ public partial class Movement : Component
     public void Slow(int reducedPercent, float duration)
     {
         if (isSlowing) return;
-        if (slowing is not { InUse: false }) slowing = new Slowing(this);
-        StartRoutine(slowing.For(reducedPercent, duration));
+        StartRoutine(World.Routines.Take(static () => new Slowing()).For(this, reducedPercent, duration));
     }
 }

@@ -4,15 +4,16 @@ namespace Paddy.Game;
 
 public partial class ZombieController
 {
-    /// <summary>A stun: stars and no moving for a while, then back to biting or walking. Kept and started again, so a hit allocates nothing.</summary>
-    sealed class Stuning(ZombieController zombie) : ReusableRoutine
+    /// <summary>A stun: stars and no moving for a while, then back to biting or walking. Taken again from the world, so a hit allocates nothing.</summary>
+    sealed class Stuning : ReusableRoutine
     {
+        ZombieController zombie = null!;
         float duration;
 
-        public Stuning For(float seconds)
+        public Stuning For(ZombieController who, float seconds)
         {
+            zombie = who;
             duration = seconds;
-            Begin();
             return this;
         }
 

@@ -33,7 +33,6 @@ public partial class ZombieController : Component, IContactStartHandler, IContac
     public int ignoreRaycast;
     public Transform raycastOrigin = null!;
     public AudioClip hitSoundEffect = null!;
-    Stuning? stuning;
 
     protected override void OnCreated()
     {
@@ -138,8 +137,7 @@ public partial class ZombieController : Component, IContactStartHandler, IContac
     public void Stun(float duration)
     {
         if (currentState == State.Stun) return;
-        if (stuning is not { InUse: false }) stuning = new Stuning(this);
-        StartRoutine(stuning.For(duration));
+        StartRoutine(World.Routines.Take(static () => new Stuning()).For(this, duration));
     }
 
     public void Dead()

@@ -222,4 +222,81 @@ public class RoutineTests
 
         Assert.Throws<MissingMethodException>(() => runner.Schedule("NoSuchThing", 1f));
     }
+
+    /// <summary>Two waits of a second, logging its runs by a number it was given when taken.</summary>
+    sealed class Counted : ReusableRoutine
+    {
+        Runner runner = null!;
+        int number;
+
+        public Counted For(Runner who, int n)
+        {
+            runner = who;
+            number = n;
+            return this;
+        }
+
+        protected override bool Step(int index, out Wait wait)
+        {
+            runner.Log.Add($"{number}.{index} {runner.World.Time.Frame}");
+            wait = Wait.Seconds(1f);
+            return index < 2;
+        }
+    }
+
+    static Counted Take(World world) => world.Routines.Take(static () => new Counted());
+
+    [Fact]
+    public void ARoutineTakenAgainAfterItEndedIsTheSameObjectFromItsFirstStep()
+    {
+        var (world, runner) = Make();
+        var first = Take(world);
+        runner.StartRoutine(first.For(runner, 1));
+        world.Step(130);
+
+        var again = Take(world);
+        runner.StartRoutine(again.For(runner, 2));
+
+        Assert.Same(first, again);
+        Assert.Equal(new[] { "1.0 1", "1.1 61", "1.2 121", "2.0 131" }, runner.Log);
+    }
+
+    [Theory]
+    [InlineData("overlapping")]
+    [InlineData("stopped this step")]
+    public void ARoutineStillHeldByTheSchedulerIsNotHandedOutTwice(string how)
+    {
+        var (world, runner) = Make();
+        var first = Take(world);
+        runner.StartRoutine(first.For(runner, 1));
+        // A stopped routine is only let go of in the routine phase.
+        if (how == "stopped this step") runner.StopAllRoutines();
+
+        var second = Take(world);
+        runner.StartRoutine(second.For(runner, 2));
+        world.Step(70);
+
+        Assert.NotSame(first, second);
+        var expected = how == "overlapping"
+            ? new[] { "1.0 1", "2.0 1", "1.1 61", "2.1 61" }
+            : new[] { "1.0 1", "2.0 1", "2.1 61" };
+        Assert.Equal(expected, runner.Log);
+    }
+
+    [Theory]
+    [InlineData("stopped")]
+    [InlineData("object deactivated")]
+    [InlineData("started on an inactive object")]
+    public void ARoutineThatDidNotRunToItsEndIsFreeAgainAfterTheRoutinePhase(string how)
+    {
+        var (world, runner) = Make();
+        var first = Take(world);
+        if (how == "started on an inactive object") runner.GameObject.SetActive(false);
+        runner.StartRoutine(first.For(runner, 1));
+        if (how == "stopped") runner.StopAllRoutines();
+        if (how == "object deactivated") runner.GameObject.SetActive(false);
+        world.Step();
+
+        Assert.Same(first, Take(world));
+    }
 }
