@@ -13,6 +13,9 @@ public sealed class GameObject
 
     /// <summary>Some component is a collider, so a move may change what the physics world holds.</summary>
     internal bool hasCollider;
+    // The object pool's list of waiting instances of one template.
+    internal GameObject? nextWaiting;
+    internal bool waitingInPool;
 
     internal GameObject(World world, string name, long id)
     {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Paddy.Engine;
 
@@ -9,7 +11,9 @@ namespace Paddy.Engine;
 public sealed class ObjectPool
 {
     readonly World world;
-    readonly Dictionary<Template, Stack<GameObject>> free = new();
+    // Waiting instances of each template, linked through the instances, so that a record number of
+    // them waiting at once grows no container.
+    readonly Dictionary<Template, GameObject?> free = new();
     readonly Dictionary<GameObject, Template> owner = new();
 
     internal ObjectPool(World world) => this.world = world;
@@ -20,11 +24,14 @@ public sealed class ObjectPool
     public GameObject Spawn(Template template, Vector3 position, float rotation = 0f)
     {
         GameObject? go = null;
-        if (free.TryGetValue(template, out var stack))
+        ref var waiting = ref CollectionsMarshal.GetValueRefOrNullRef(free, template);
+        if (!Unsafe.IsNullRef(ref waiting))
         {
-            while (stack.Count > 0)
+            while (waiting is { } candidate)
             {
-                var candidate = stack.Pop();
+                waiting = candidate.nextWaiting;
+                candidate.nextWaiting = null;
+                candidate.waitingInPool = false;
                 if (!candidate.IsDestroyed && !candidate.ActiveSelf) { go = candidate; break; }
             }
         }
@@ -55,8 +62,12 @@ public sealed class ObjectPool
         }
         if (!go.ActiveSelf) return;
         go.SetActive(false);
-        if (!free.TryGetValue(template, out var stack)) free[template] = stack = new Stack<GameObject>();
-        stack.Push(go);
+        // Hidden by hand and shown again while it still waited: it is in the list already.
+        if (go.waitingInPool) return;
+        ref var waiting = ref CollectionsMarshal.GetValueRefOrAddDefault(free, template, out _);
+        go.nextWaiting = waiting;
+        go.waitingInPool = true;
+        waiting = go;
     }
 
     public bool IsPooled(GameObject go) => owner.ContainsKey(go);

@@ -20,6 +20,9 @@ sealed class ContactPair
     /// <summary>The last contact step in which the broad phase found the pair still overlapping.</summary>
     public long Seen;
 
+    /// <summary>The next free pair while this one is free.</summary>
+    public ContactPair? NextSpare;
+
     public static long KeyOf(Collider a, Collider b) =>
         a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
 

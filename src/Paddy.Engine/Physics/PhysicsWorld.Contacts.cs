@@ -6,7 +6,8 @@ public sealed partial class PhysicsWorld
     readonly List<ContactEvent> pendingEnds = new();
     readonly ContactGrid contactGrid = new();
     readonly Dictionary<long, ContactPair> pairs = new();
-    readonly Stack<ContactPair> sparePairs = new();
+    // Pairs free for reuse, linked through themselves.
+    ContactPair? sparePairs;
     long stamp;
 
     readonly record struct ContactEvent(Collider A, Collider B, bool Start, bool TellA = true, bool TellB = true);
@@ -43,7 +44,9 @@ public sealed partial class PhysicsWorld
             known.Seen = stamp;
             return;
         }
-        var pair = sparePairs.Count > 0 ? sparePairs.Pop() : new ContactPair();
+        var pair = sparePairs ?? new ContactPair();
+        sparePairs = pair.NextSpare;
+        pair.NextSpare = null;
         pair.Join(a, b, stamp);
         pairs.Add(key, pair);
         events.Add(new ContactEvent(a, b, true));
@@ -73,7 +76,8 @@ public sealed partial class PhysicsWorld
     {
         pairs.Remove(pair.Key);
         pair.Leave();
-        sparePairs.Push(pair);
+        pair.NextSpare = sparePairs;
+        sparePairs = pair;
     }
 
     void Dispatch()

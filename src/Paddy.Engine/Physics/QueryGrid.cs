@@ -16,6 +16,7 @@ sealed class QueryGrid
     public const int MaxCellsPerQuery = 1024;
 
     readonly Dictionary<long, QueryCell> cells = new();
+    readonly ColliderArrays arrays = new();
     readonly List<Collider> aside = new();
     float inv = 1f;
     int mark;
@@ -47,7 +48,7 @@ sealed class QueryGrid
         }
         for (var x = c.fileX0; x <= c.fileX1; x++)
             for (var y = c.fileY0; y <= c.fileY1; y++)
-                cells[Key(x, y)].Remove(c, c.fileLayer);
+                cells[Key(x, y)].Remove(c, c.fileLayer, arrays);
     }
 
     public void File(Collider c, Bounds b, int layer)
@@ -75,7 +76,7 @@ sealed class QueryGrid
             {
                 var key = Key(x, y);
                 if (!cells.TryGetValue(key, out var cell)) cells[key] = cell = new QueryCell();
-                cell.Add(c, layer);
+                cell.Add(c, layer, arrays);
             }
     }
 

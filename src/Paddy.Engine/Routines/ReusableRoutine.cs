@@ -12,7 +12,9 @@ namespace Paddy.Engine;
 public abstract class ReusableRoutine : IEnumerator<Wait>
 {
     int next;
-    Stack<ReusableRoutine>? spare;
+    RoutineScheduler? home;
+    int kind;
+    internal ReusableRoutine? nextSpare;
 
     /// <summary>True from being taken until the scheduler lets go of it (it ended or was stopped).</summary>
     public bool InUse { get; private set; }
@@ -21,12 +23,13 @@ public abstract class ReusableRoutine : IEnumerator<Wait>
 
     object IEnumerator.Current => Current;
 
-    /// <summary>Readies it to run from its first step; it goes back to <paramref name="home"/> when dropped.</summary>
-    internal void Begin(Stack<ReusableRoutine> home)
+    /// <summary>Readies it to run from its first step; it goes back to <paramref name="scheduler"/> when dropped.</summary>
+    internal void Begin(RoutineScheduler scheduler, int routineKind)
     {
         next = 0;
         InUse = true;
-        spare = home;
+        home = scheduler;
+        kind = routineKind;
     }
 
     /// <summary>Runs step <paramref name="index"/>; false when the routine is over.</summary>
@@ -46,6 +49,6 @@ public abstract class ReusableRoutine : IEnumerator<Wait>
     {
         if (!InUse) return;
         InUse = false;
-        spare?.Push(this);
+        home?.GiveBack(this, kind);
     }
 }

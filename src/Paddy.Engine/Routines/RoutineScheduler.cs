@@ -11,10 +11,10 @@ public sealed class RoutineScheduler
     const double Slack = 1e-6;
 
     readonly List<RoutineState> routines = new();
-    readonly Stack<RoutineState> spare = new();
+    // Free lists linked through their items, so that a record number of routines ending at once grows no container.
+    RoutineState? spare;
     readonly GameTime time;
-    // Routine objects let go of, by kind.
-    Stack<ReusableRoutine>?[] spareBodies = new Stack<ReusableRoutine>?[16];
+    ReusableRoutine?[] spareBodies = new ReusableRoutine?[16];
 
     internal RoutineScheduler(GameTime time) => this.time = time;
 
@@ -30,7 +30,7 @@ public sealed class RoutineScheduler
 
     /// <summary>
     /// A routine of kind <typeparamref name="T"/> that is not in use, readied to run from its first step;
-    /// <paramref name="make"/> (best a static lambda, which is made once) builds one when all are in use.
+    /// <paramref name="make"/> (best a static lambda, which is made once) builds a few more when all are in use.
     /// Kinds are shared by the whole world, so overlapping routines on many objects settle at the most
     /// ever running at once. Start what you take: one never started is not handed out again.
     /// </summary>
@@ -38,10 +38,19 @@ public sealed class RoutineScheduler
     {
         var kind = RoutineKind<T>.Index;
         if (kind >= spareBodies.Length) Array.Resize(ref spareBodies, Math.Max(kind + 1, spareBodies.Length * 2));
-        var home = spareBodies[kind] ??= new Stack<ReusableRoutine>();
-        var body = home.Count > 0 ? (T)home.Pop() : make();
-        body.Begin(home);
+        if (spareBodies[kind] == null)
+            for (var i = 0; i < 8; i++) GiveBack(make(), kind);
+        var body = (T)spareBodies[kind]!;
+        spareBodies[kind] = body.nextSpare;
+        body.nextSpare = null;
+        body.Begin(this, kind);
         return body;
+    }
+
+    internal void GiveBack(ReusableRoutine body, int kind)
+    {
+        body.nextSpare = spareBodies[kind];
+        spareBodies[kind] = body;
     }
 
     internal void Start(Component owner, IEnumerator<Wait> body)
@@ -52,7 +61,10 @@ public sealed class RoutineScheduler
             (body as ReusableRoutine)?.Dispose();
             return;
         }
-        var r = spare.Count > 0 ? spare.Pop() : new RoutineState();
+        if (spare == null) MakeSpares();
+        var r = spare!;
+        spare = r.NextSpare;
+        r.NextSpare = null;
         r.Owner = owner;
         r.Body = body;
         r.Stopped = false;
@@ -128,11 +140,19 @@ public sealed class RoutineScheduler
                 (r.Body as ReusableRoutine)?.Dispose();
                 r.Body = null!;
                 r.Owner = null!;
-                spare.Push(r);
+                r.NextSpare = spare;
+                spare = r;
             }
             else routines[write++] = r;
         }
         routines.RemoveRange(write, routines.Count - write);
+    }
+
+    // A crowd that runs more routines at once than ever before gets them (and their bodies) in blocks, so
+    // that new records, which keep coming ever more rarely in a long battle, seldom allocate.
+    void MakeSpares()
+    {
+        for (var i = 0; i < 32; i++) spare = new RoutineState { NextSpare = spare };
     }
 
     static class RoutineKind<T>

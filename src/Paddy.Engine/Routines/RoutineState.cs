@@ -13,4 +13,5 @@ sealed class RoutineState
     public bool Running;
     public RoutineState? PrevOfOwner;
     public RoutineState? NextOfOwner;
+    public RoutineState? NextSpare;
 }

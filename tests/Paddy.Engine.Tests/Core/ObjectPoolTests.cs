@@ -63,6 +63,21 @@ public class ObjectPoolTests
         Assert.Equal(3, world.Pool.InstanceCount);
     }
 
+    [Fact]
+    public void AWaitingInstanceShownByHandAndDespawnedAgainWaitsOnceAndTheOthersStillWait()
+    {
+        var world = Worlds.Started(_ => { });
+        var made = new[] { world.Pool.Spawn(template, Vector3.Zero), world.Pool.Spawn(template, Vector3.Zero), world.Pool.Spawn(template, Vector3.Zero) };
+        foreach (var go in made) world.Pool.Despawn(go);
+        made[2].SetActive(true);
+        world.Pool.Despawn(made[2]);
+
+        var again = new[] { world.Pool.Spawn(template, Vector3.Zero), world.Pool.Spawn(template, Vector3.Zero), world.Pool.Spawn(template, Vector3.Zero) };
+
+        Assert.Equal(made.OrderBy(g => g.Id), again.OrderBy(g => g.Id));
+        Assert.Equal(3, world.Pool.InstanceCount);
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(true, true)]
