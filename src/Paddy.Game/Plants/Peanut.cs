@@ -17,7 +17,6 @@ public class Peanut : Component, IContactStartHandler, IContactEndHandler
     public Template explosionFX = null!;
     public AudioClip explosionSFX = null!;
     public Transform explosionOrigin = null!;
-    readonly List<Collider> blast = new();
 
     protected override void OnEnabled()
     {
@@ -65,7 +64,7 @@ public class Peanut : Component, IContactStartHandler, IContactEndHandler
 
     void Explosion()
     {
-        MineBlast.Hit(World, explosionOrigin.Position, explosionRadius, zombieLayer, blast);
+        MineBlast.Hit(World, explosionOrigin.Position, explosionRadius, zombieLayer);
         World.Pool.Spawn(explosionFX, Transform.Position);
         AudioManager.Instance.PlaySoundEffect(explosionSFX);
         Dead();
