@@ -12,6 +12,9 @@ namespace Paddy.Bench.Measure;
 public static class StepFigures
 {
     const int SteadySteps = 3000;
+    // Pools, buffers and the routines running at once grow to the crowd's most-ever slowly (a new record
+    // is rarer the longer the battle runs); by four minutes of battle they have settled.
+    const int SettleSteps = 15000;
 
     public static void Run(Mode mode)
     {
@@ -51,6 +54,7 @@ public static class StepFigures
 
     static void Allocations(StressBattle stress)
     {
+        while (stress.Steps < SettleSteps) stress.Step();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var gen0 = GC.CollectionCount(0);

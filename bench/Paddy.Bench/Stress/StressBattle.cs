@@ -81,11 +81,15 @@ public sealed class StressBattle
     public World World { get; }
     public int Scale { get; }
 
+    /// <summary>Steps played since the battle was set up.</summary>
+    public int Steps { get; private set; }
+
     /// <summary>Keeps the battle full, then runs one world step.</summary>
     public void Step()
     {
         Drive();
         World.Step();
+        Steps++;
         if (World.Time.TimeScale == 0f) throw new InvalidOperationException("the stress battle ended; the driver let a zombie through");
     }
 
