@@ -6,13 +6,19 @@ namespace Paddy.Desktop.Art;
 /// <summary>Draws SVG text into straight-alpha RGBA8 pixels, the layout raylib's images expect.</summary>
 public static class SvgRasterizer
 {
-    /// <summary>Scales the picture to fill exactly <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    /// <returns>width × height × 4 bytes, row by row from the top, in R, G, B, A order.</returns>
+    /// <summary>
+    /// Scales the picture to fill exactly <paramref name="width"/> × <paramref name="height"/> pixels and
+    /// writes them into <paramref name="destination"/>: row by row from the top, each row
+    /// <paramref name="rowBytes"/> after the last (so straight into its place in a larger image), each
+    /// pixel R, G, B, A. Bytes between the rows are left as they are.
+    /// </summary>
     /// <exception cref="InvalidDataException">The text is not a drawable SVG.</exception>
-    public static byte[] Rasterize(string svg, int width, int height)
+    public static void RasterizeInto(string svg, int width, int height, Span<byte> destination, int rowBytes)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        ArgumentOutOfRangeException.ThrowIfLessThan(rowBytes, width * 4);
+        ArgumentOutOfRangeException.ThrowIfLessThan(destination.Length, (height - 1) * rowBytes + width * 4);
         using var document = new SKSvg();
         SKPicture? picture;
         try
@@ -40,19 +46,16 @@ public static class SvgRasterizer
         canvas.Translate(-bounds.Left, -bounds.Top);
         canvas.DrawPicture(picture);
 
-        var pixels = new byte[width * height * 4];
         var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         unsafe
         {
-            fixed (byte* destination = pixels)
+            fixed (byte* target = destination)
             {
-                if (!surface.ReadPixels(straight, (nint)destination, straight.RowBytes, 0, 0))
+                if (!surface.ReadPixels(straight, (nint)target, rowBytes, 0, 0))
                 {
                     throw new InvalidOperationException("Skia could not read the drawn pixels");
                 }
             }
         }
-
-        return pixels;
     }
 }

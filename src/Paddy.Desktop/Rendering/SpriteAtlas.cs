@@ -9,13 +9,33 @@ using Size = System.Drawing.Size;
 namespace Paddy.Desktop.Rendering;
 
 /// <summary>
-/// Every sprite rasterised from its SVG at the size it is drawn and packed into a few large textures,
-/// so that a frame draws from one or two textures. Rasterising runs on a worker thread after the first
-/// frame; the textures are made on the main thread once it is done.
+/// Every sprite rasterised from its SVG at the size it is drawn. The small ones are packed into a large
+/// texture, so that a frame draws from one or two textures; rasterising them runs on a worker thread
+/// after the first frame, and the textures are made on the main thread once it is done. A backdrop
+/// (a picture the size of the screen) gets a texture of its own, made when it is first drawn and let go
+/// once it has not been drawn for a while, so that only the backdrops on show take memory.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
+    /// <summary>Pictures of at least this many pixels are backdrops.</summary>
+    public const int BackdropPixels = 1024 * 512;
+
+    // Two seconds at 60 frames a second: going back and forth between two screens keeps both.
+    const int BackdropFramesKept = 120;
+
+    // Each rasterising thread keeps its own native heap and Skia's working memory; beyond four they add
+    // more resident memory than speed.
+    const int Rasterisers = 4;
+
     readonly record struct Entry(int Page, Rectangle Source);
+
+    sealed class Backdrop(Sprite sprite)
+    {
+        public readonly Sprite Sprite = sprite;
+        public Texture2D Texture;
+        public bool Loaded;
+        public long LastDrawn;
+    }
 
     /// <summary>
     /// Where each sprite sits, and the pages' pixels in native memory, freed as soon as they are textures.
@@ -24,17 +44,31 @@ public sealed class SpriteAtlas : IDisposable
     sealed record Prepared(Dictionary<string, (int Page, int X, int Y, int W, int H)> Places, nint[] Pages, int[] Heights);
 
     readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Backdrop> backdrops = new(StringComparer.Ordinal);
     Texture2D[] pages = Array.Empty<Texture2D>();
     Task<Prepared>? work;
+    long frame;
 
     public bool Ready { get; private set; }
     public int PageCount => pages.Length;
 
-    public void Start(IReadOnlyCollection<Sprite> sprites) => work = Task.Run(() => Prepare(sprites));
+    public void Start(IReadOnlyCollection<Sprite> sprites)
+    {
+        var small = new List<Sprite>();
+        foreach (var s in sprites)
+        {
+            if ((long)s.Width * s.Height >= BackdropPixels) backdrops[s.Name] = new Backdrop(s);
+            else small.Add(s);
+        }
+        work = Task.Run(() => Prepare(small));
+    }
 
-    /// <summary>Makes the textures once the worker is done; call once per frame on the main thread.</summary>
+    /// <summary>Makes the textures once the worker is done and lets go of backdrops no longer on show; call once per frame on the main thread.</summary>
     public void Poll()
     {
+        frame++;
+        foreach (var b in backdrops.Values)
+            if (b.Loaded && frame - b.LastDrawn > BackdropFramesKept) Unload(b);
         if (Ready || work is not { IsCompleted: true }) return;
         var prepared = work.Result;
         work = null;
@@ -64,12 +98,48 @@ public sealed class SpriteAtlas : IDisposable
             source = e.Source;
             return true;
         }
+        if (Ready && backdrops.TryGetValue(sprite.Name, out var b))
+        {
+            // Made here, on the main thread, in the frame that first shows it: a screen change waits for
+            // its backdrop a moment rather than showing a frame without it.
+            if (!b.Loaded) Load(b);
+            b.LastDrawn = frame;
+            texture = b.Texture;
+            source = new Rectangle(0, 0, b.Sprite.Width, b.Sprite.Height);
+            return true;
+        }
         texture = default;
         source = default;
         return false;
     }
 
-    static unsafe Prepared Prepare(IReadOnlyCollection<Sprite> sprites)
+    static unsafe void Load(Backdrop b)
+    {
+        var (w, h) = (b.Sprite.Width, b.Sprite.Height);
+        var bytes = (nuint)w * (nuint)h * 4;
+        var pixels = (nint)NativeMemory.Alloc(bytes);
+        try
+        {
+            SvgRasterizer.RasterizeInto(ArtBook.Svg(b.Sprite.Name), w, h, new Span<byte>((void*)pixels, (int)bytes), w * 4);
+            b.Texture = Upload(pixels, w, h);
+            b.Loaded = true;
+        }
+        finally
+        {
+            Free(pixels);
+            // The picture's parse and Skia's drawing memory are not needed again until the next screen.
+            NativeHeap.Trim();
+        }
+    }
+
+    static void Unload(Backdrop b)
+    {
+        Raylib.UnloadTexture(b.Texture);
+        b.Texture = default;
+        b.Loaded = false;
+    }
+
+    static unsafe Prepared Prepare(IReadOnlyList<Sprite> sprites)
     {
         var list = sprites.ToArray();
         var placements = AtlasPacker.Pack(list.Select(s => new Size(s.Width, s.Height)).ToArray());
@@ -79,16 +149,13 @@ public sealed class SpriteAtlas : IDisposable
         for (var i = 0; i < pageCount; i++) pageMemory[i] = (nint)NativeMemory.AllocZeroed(pageBytes);
         try
         {
-            // Each sprite goes straight into its place on a page: no full set of separate images is ever held.
-            Parallel.For(0, list.Length, i =>
+            // Each sprite is drawn straight into its place on a page: no separate image of it is ever held.
+            Parallel.For(0, list.Length, new ParallelOptions { MaxDegreeOfParallelism = Rasterisers }, i =>
             {
                 var (page, x, y) = placements[i];
-                var w = list[i].Width;
-                var h = list[i].Height;
-                var pixels = SvgRasterizer.Rasterize(ArtBook.Svg(list[i].Name), w, h);
-                var target = new Span<byte>((void*)pageMemory[page], (int)pageBytes);
-                for (var row = 0; row < h; row++)
-                    pixels.AsSpan(row * w * 4, w * 4).CopyTo(target.Slice(((y + row) * AtlasPacker.PageSize + x) * 4));
+                var offset = ((y * AtlasPacker.PageSize) + x) * 4;
+                var target = new Span<byte>((void*)(pageMemory[page] + offset), (int)pageBytes - offset);
+                SvgRasterizer.RasterizeInto(ArtBook.Svg(list[i].Name), list[i].Width, list[i].Height, target, AtlasPacker.PageSize * 4);
             });
         }
         catch
@@ -129,6 +196,8 @@ public sealed class SpriteAtlas : IDisposable
 
     public void Dispose()
     {
+        foreach (var b in backdrops.Values)
+            if (b.Loaded) Unload(b);
         foreach (var t in pages) Raylib.UnloadTexture(t);
         pages = Array.Empty<Texture2D>();
     }

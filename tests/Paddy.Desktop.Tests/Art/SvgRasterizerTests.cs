@@ -24,11 +24,29 @@ public sealed class SvgRasterizerTests
     public void Stretches_the_picture_over_the_target_in_straight_alpha(int x, int y, int r, int g, int b, int a)
     {
         const int width = 40;
-        var pixels = SvgRasterizer.Rasterize(Quarters, width, 20);
+        var pixels = new byte[width * 20 * 4];
+        SvgRasterizer.RasterizeInto(Quarters, width, 20, pixels, width * 4);
 
-        Assert.Equal(width * 20 * 4, pixels.Length);
         var at = (y * width + x) * 4;
         Assert.Equal([r, g, b, a], pixels[at..(at + 4)].Select(v => (int)v), new WithinTwo());
+    }
+
+    [Fact]
+    public void Writes_into_its_place_in_a_wider_image_and_leaves_the_rest_alone()
+    {
+        // The picture at 4×4 into a 10-pixel-wide image filled with 7s, one row and one pixel in.
+        const int rowBytes = 10 * 4;
+        var image = Enumerable.Repeat((byte)7, rowBytes * 6).ToArray();
+
+        SvgRasterizer.RasterizeInto(Quarters, 4, 4, image.AsSpan(rowBytes + 4), rowBytes);
+
+        byte[] Pixel(int x, int y) => image[((y * 10 + x) * 4)..((y * 10 + x) * 4 + 4)];
+        Assert.Equal([255, 0, 0, 255], Pixel(1, 1).Select(v => (int)v), new WithinTwo());
+        Assert.Equal([0, 0, 255, 128], Pixel(4, 4).Select(v => (int)v), new WithinTwo());
+        Assert.Equal([7, 7, 7, 7], Pixel(0, 1));
+        Assert.Equal([7, 7, 7, 7], Pixel(5, 1));
+        Assert.Equal([7, 7, 7, 7], Pixel(1, 0));
+        Assert.Equal([7, 7, 7, 7], Pixel(1, 5));
     }
 
     [Theory]
@@ -37,7 +55,7 @@ public sealed class SvgRasterizerTests
     [InlineData("")]
     public void Refuses_text_that_is_not_svg(string svg)
     {
-        Assert.Throws<InvalidDataException>(() => SvgRasterizer.Rasterize(svg, 8, 8));
+        Assert.Throws<InvalidDataException>(() => SvgRasterizer.RasterizeInto(svg, 8, 8, new byte[8 * 8 * 4], 8 * 4));
     }
 
     private sealed class WithinTwo : IEqualityComparer<int>
