@@ -26,6 +26,12 @@ public sealed class BoxCollider : Collider
         }
     }
 
+    internal override void Measure(out Bounds bounds, out Vector3 circle)
+    {
+        bounds = Bounds;
+        circle = new Vector3(0f, 0f, -1f);
+    }
+
     public override bool OverlapPoint(Vector2 point) => Bounds.Contains(point);
 
     internal override bool Raycast(Vector2 origin, Vector2 direction, float maxDistance, out float distance)

@@ -35,6 +35,14 @@ public sealed class CircleCollider : Collider
         }
     }
 
+    internal override void Measure(out Bounds bounds, out Vector3 circle)
+    {
+        var r = WorldRadius;
+        var c = Center;
+        bounds = Bounds.FromCenter(c, new Vector2(r * 2f, r * 2f));
+        circle = new Vector3(c, r);
+    }
+
     public override bool OverlapPoint(Vector2 point) => Vector2.DistanceSquared(point, Center) <= WorldRadius * WorldRadius;
 
     internal override bool Raycast(Vector2 origin, Vector2 direction, float maxDistance, out float distance)

@@ -74,6 +74,9 @@ public abstract class Collider : Component
     /// <summary>World-space bounds.</summary>
     public abstract Bounds Bounds { get; }
 
+    /// <summary>The bounds, and for a circle its centre and radius (x, y, r); a box gives a negative radius.</summary>
+    internal abstract void Measure(out Bounds bounds, out Vector3 circle);
+
     public abstract bool OverlapPoint(Vector2 point);
 
     /// <summary>Distance along a unit direction at which the ray enters the shape (0 when it starts inside).</summary>

@@ -23,8 +23,9 @@ sealed class ContactPair
     /// <summary>The next free pair while this one is free.</summary>
     public ContactPair? NextSpare;
 
-    public static long KeyOf(Collider a, Collider b) =>
-        a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
+    public static long KeyOf(Collider a, Collider b) => KeyOf(a.id, b.id);
+
+    public static long KeyOf(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
     /// <summary>Makes it the pair of <paramref name="a"/> and <paramref name="b"/>, last in both touching lists.</summary>
     public void Join(Collider a, Collider b, long seen)

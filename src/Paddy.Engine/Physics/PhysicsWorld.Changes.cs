@@ -48,7 +48,8 @@ public sealed partial class PhysicsWorld
             var c = changed[i];
             c.gridChanged = false;
             if (c.slot < 0) continue;
-            var b = bounds[c.slot] = c.Bounds;
+            c.Measure(out var b, out circles[c.slot]);
+            bounds[c.slot] = b;
             var layer = layers[c.slot] = c.GameObject.Layer;
             if ((queriedLayers & (1u << layer)) != 0) grid.File(c, b, layer);
             else grid.Remove(c);

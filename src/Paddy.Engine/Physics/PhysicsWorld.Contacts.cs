@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Paddy.Engine;
 
 public sealed partial class PhysicsWorld
@@ -27,23 +29,32 @@ public sealed partial class PhysicsWorld
     {
         Refresh();
         contactGrid.Build(active.Count, bounds, layers, collides, CellSize);
-        foreach (var pair in contactGrid.Pairs)
+        foreach (var candidate in contactGrid.Pairs)
         {
-            var a = active[(int)(pair >> 32)];
-            var b = active[(int)(uint)pair];
-            // Two boxes touch exactly when their bounds overlap, which the grid has just tested on the same bounds.
-            if ((a is BoxCollider && b is BoxCollider) || a.Overlaps(b)) Touch(a, b);
+            var i = (int)(candidate >> 32);
+            var j = (int)(uint)candidate;
+            if (!ShapesOverlap(i, j)) continue;
+            // A pair still touching is known by its ids alone, without a look at either collider.
+            var key = ContactPair.KeyOf(ids[i], ids[j]);
+            if (pairs.TryGetValue(key, out var known)) known.Seen = stamp;
+            else Touch(active[i], active[j], key);
         }
     }
 
-    void Touch(Collider a, Collider b)
+    /// <summary>The exact test after the grid's bounds test, on the shapes measured at the last refresh.</summary>
+    bool ShapesOverlap(int i, int j)
     {
-        var key = ContactPair.KeyOf(a, b);
-        if (pairs.TryGetValue(key, out var known))
-        {
-            known.Seen = stamp;
-            return;
-        }
+        var ci = circles[i];
+        var cj = circles[j];
+        // Two boxes touch exactly when their bounds overlap, which the grid has just tested on the same bounds.
+        if (ci.Z < 0f && cj.Z < 0f) return true;
+        if (ci.Z < 0f) return Collider.BoxCircle(bounds[i], new Vector2(cj.X, cj.Y), cj.Z);
+        if (cj.Z < 0f) return Collider.BoxCircle(bounds[j], new Vector2(ci.X, ci.Y), ci.Z);
+        return Vector2.DistanceSquared(new Vector2(ci.X, ci.Y), new Vector2(cj.X, cj.Y)) < MathF.Pow(ci.Z + cj.Z, 2);
+    }
+
+    void Touch(Collider a, Collider b, long key)
+    {
         var pair = sparePairs ?? new ContactPair();
         sparePairs = pair.NextSpare;
         pair.NextSpare = null;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Paddy.Engine;
 
 /// <summary>
@@ -11,9 +13,12 @@ public sealed partial class PhysicsWorld
     readonly List<Collider> active = new();
     readonly uint[] collides = new uint[32];
     readonly QueryGrid grid = new();
-    // Bounds and layers of the active colliders by slot, as of the last refresh.
+    // Bounds, layers, ids and circles (centre and radius; a negative radius for a box) of the active
+    // colliders by slot, as of the last refresh: the contact phase tests and keys pairs from these alone.
     Bounds[] bounds = new Bounds[64];
     int[] layers = new int[64];
+    int[] ids = new int[64];
+    Vector3[] circles = new Vector3[64];
     int nextId;
 
     internal PhysicsWorld()
@@ -53,7 +58,10 @@ public sealed partial class PhysicsWorld
         {
             Array.Resize(ref bounds, bounds.Length * 2);
             Array.Resize(ref layers, bounds.Length);
+            Array.Resize(ref ids, bounds.Length);
+            Array.Resize(ref circles, bounds.Length);
         }
+        ids[c.slot] = c.id;
         Changed(c);
     }
 
@@ -64,6 +72,8 @@ public sealed partial class PhysicsWorld
         active[c.slot] = last;
         bounds[c.slot] = bounds[active.Count - 1];
         layers[c.slot] = layers[active.Count - 1];
+        ids[c.slot] = ids[active.Count - 1];
+        circles[c.slot] = circles[active.Count - 1];
         last.slot = c.slot;
         active.RemoveAt(active.Count - 1);
         c.slot = -1;
