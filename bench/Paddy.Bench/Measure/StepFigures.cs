@@ -67,22 +67,39 @@ public static class StepFigures
 
     static void Growth(Mode mode)
     {
-        var sizes = new List<double>();
-        var costs = new List<double>();
-        foreach (var scale in new[] { 1, 2, 4, 8 })
+        var engine = Growth(mode, scale => new StressBattle(scale).Step);
+        for (var k = 0; k < Scales.Length; k++) Report.Figure($"step_stress_x{Scales[k]}_us", engine[k], "us");
+        Report.Figure("step_growth_exponent", Slope(engine), "slope");
+        // The same growth of the hand-written loop: what the machine's caches alone do to compact data.
+        var baseline = Growth(mode, scale => new BaselineBattle(scale).Step);
+        Report.Figure("step_baseline_growth_exponent", Slope(baseline), "slope");
+    }
+
+    static readonly int[] Scales = [1, 2, 4, 8];
+
+    static double Slope(List<double> costs) => Stats.LogLogSlope(Scales.Select(s => (double)s).ToList(), costs);
+
+    /// <summary>Median microseconds per step at each scale.</summary>
+    static List<double> Growth(Mode mode, Func<int, Action> make)
+    {
+        var steps = new Action[Scales.Length];
+        for (var k = 0; k < Scales.Length; k++)
         {
-            GC.Collect();
-            var battle = new StressBattle(scale);
-            // Long enough for the pools to fill and the step to settle at each size; then a full collection
-            // lays the long-lived objects out together, as it would be after a while of play.
-            for (var i = 0; i < 1200; i++) battle.Step();
-            GC.Collect();
-            var rounds = new List<double>();
-            for (var r = 0; r < 9; r++) rounds.Add(Time(battle.Step, mode.GrowthSteps / 9));
-            sizes.Add(scale);
-            costs.Add(Stats.Median(rounds));
-            Report.Figure($"step_stress_x{scale}_us", costs[^1], "us");
+            steps[k] = make(Scales[k]);
+            // Long enough for the pools to fill and the step to settle at each size.
+            for (var i = 0; i < 1200; i++) steps[k]();
         }
-        Report.Figure("step_growth_exponent", Stats.LogLogSlope(sizes, costs), "slope");
+        // A full collection lays the long-lived objects out together, as it would be after a while of play.
+        GC.Collect();
+        // Rounds of the four sizes in turn, so that all of them meet the same load on the machine; each
+        // round first plays a few untimed steps to bring its own battle back into the caches.
+        var rounds = Scales.Select(_ => new List<double>()).ToArray();
+        for (var r = 0; r < mode.GrowthRounds; r++)
+            for (var k = 0; k < Scales.Length; k++)
+            {
+                for (var i = 0; i < 4; i++) steps[k]();
+                rounds[k].Add(Time(steps[k], mode.GrowthStepsPerRound));
+            }
+        return rounds.Select(Stats.Median).ToList();
     }
 }
