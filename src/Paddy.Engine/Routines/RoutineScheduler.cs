@@ -15,6 +15,8 @@ public sealed class RoutineScheduler
     RoutineState? spare;
     readonly GameTime time;
     ReusableRoutine?[] spareBodies = new ReusableRoutine?[16];
+    int[] bodiesMade = new int[16];
+    int statesMade;
 
     internal RoutineScheduler(GameTime time) => this.time = time;
 
@@ -30,16 +32,24 @@ public sealed class RoutineScheduler
 
     /// <summary>
     /// A routine of kind <typeparamref name="T"/> that is not in use, readied to run from its first step;
-    /// <paramref name="make"/> (best a static lambda, which is made once) builds a few more when all are in use.
+    /// <paramref name="make"/> (best a static lambda, which is made once) builds as many again when all are in use.
     /// Kinds are shared by the whole world, so overlapping routines on many objects settle at the most
     /// ever running at once. Start what you take: one never started is not handed out again.
     /// </summary>
     public T Take<T>(Func<T> make) where T : ReusableRoutine
     {
         var kind = RoutineKind<T>.Index;
-        if (kind >= spareBodies.Length) Array.Resize(ref spareBodies, Math.Max(kind + 1, spareBodies.Length * 2));
+        if (kind >= spareBodies.Length)
+        {
+            Array.Resize(ref spareBodies, Math.Max(kind + 1, spareBodies.Length * 2));
+            Array.Resize(ref bodiesMade, spareBodies.Length);
+        }
         if (spareBodies[kind] == null)
-            for (var i = 0; i < 8; i++) GiveBack(make(), kind);
+        {
+            var more = Math.Max(8, bodiesMade[kind]);
+            for (var i = 0; i < more; i++) GiveBack(make(), kind);
+            bodiesMade[kind] += more;
+        }
         var body = (T)spareBodies[kind]!;
         spareBodies[kind] = body.nextSpare;
         body.nextSpare = null;
@@ -148,11 +158,13 @@ public sealed class RoutineScheduler
         routines.RemoveRange(write, routines.Count - write);
     }
 
-    // A crowd that runs more routines at once than ever before gets them (and their bodies) in blocks, so
-    // that new records, which keep coming ever more rarely in a long battle, seldom allocate.
+    // A crowd that runs more routines at once than ever before gets as many again (and bodies likewise),
+    // as a list doubles its room: a new record past twice the last is rare enough never to be seen.
     void MakeSpares()
     {
-        for (var i = 0; i < 32; i++) spare = new RoutineState { NextSpare = spare };
+        var more = Math.Max(32, statesMade);
+        for (var i = 0; i < more; i++) spare = new RoutineState { NextSpare = spare };
+        statesMade += more;
     }
 
     static class RoutineKind<T>
