@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using Paddy.Content;
 using Paddy.Desktop.Art;
@@ -11,9 +12,11 @@ namespace Paddy.Desktop.Rendering;
 /// <summary>
 /// Every sprite rasterised from its SVG at the size it is drawn. The small ones are packed into a large
 /// texture, so that a frame draws from one or two textures; rasterising them runs on a worker thread
-/// after the first frame, and the textures are made on the main thread once it is done. A backdrop
-/// (a picture the size of the screen) gets a texture of its own, made when it is first drawn and let go
-/// once it has not been drawn for a while, so that only the backdrops on show take memory.
+/// after the first frame, and the textures are made on the main thread once it is done. Backdrops
+/// (pictures the size of the screen) are rasterised next, one by one, and kept as PNG files in memory;
+/// each gets a texture of its own when it is first drawn (decoding takes a frame's time, where drawing
+/// the SVG again would take a quarter of a second) and loses it once it has not been drawn for a while,
+/// so that only the backdrops on show take texture memory.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
@@ -32,6 +35,7 @@ public sealed class SpriteAtlas : IDisposable
     sealed class Backdrop(Sprite sprite)
     {
         public readonly Sprite Sprite = sprite;
+        public Task<byte[]> Png = null!;
         public Texture2D Texture;
         public bool Loaded;
         public long LastDrawn;
@@ -47,9 +51,12 @@ public sealed class SpriteAtlas : IDisposable
     readonly Dictionary<string, Backdrop> backdrops = new(StringComparer.Ordinal);
     Texture2D[] pages = Array.Empty<Texture2D>();
     Task<Prepared>? work;
+    Task? last;
     long frame;
+    bool pagesReady;
 
-    public bool Ready { get; private set; }
+    /// <summary>Every picture can be drawn: the pages are textures and every backdrop is ready to decode.</summary>
+    public bool Ready => pagesReady && last is { IsCompleted: true };
     public int PageCount => pages.Length;
 
     public void Start(IReadOnlyCollection<Sprite> sprites)
@@ -61,6 +68,20 @@ public sealed class SpriteAtlas : IDisposable
             else small.Add(s);
         }
         work = Task.Run(() => Prepare(small));
+        Task previous = work;
+        foreach (var b in backdrops.Values)
+        {
+            var backdrop = b;
+            b.Png = previous.ContinueWith(_ => Encode(backdrop.Sprite), TaskScheduler.Default);
+            previous = b.Png;
+        }
+        // Drawing the pictures leaves a heap of garbage and freed native blocks that a session would
+        // otherwise keep resident for the rest of the run.
+        last = previous.ContinueWith(_ =>
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
+        }, TaskScheduler.Default);
     }
 
     /// <summary>Makes the textures once the worker is done and lets go of backdrops no longer on show; call once per frame on the main thread.</summary>
@@ -68,8 +89,12 @@ public sealed class SpriteAtlas : IDisposable
     {
         frame++;
         foreach (var b in backdrops.Values)
+        {
+            // A picture that cannot be drawn is a fault of the content, said as loudly as one on a page.
+            if (b.Png is { IsFaulted: true } failed) ExceptionDispatchInfo.Throw(failed.Exception!.InnerException!);
             if (b.Loaded && frame - b.LastDrawn > BackdropFramesKept) Unload(b);
-        if (Ready || work is not { IsCompleted: true }) return;
+        }
+        if (pagesReady || work is not { IsCompleted: true }) return;
         var prepared = work.Result;
         work = null;
         pages = new Texture2D[prepared.Pages.Length];
@@ -80,13 +105,13 @@ public sealed class SpriteAtlas : IDisposable
         }
         foreach (var (name, p) in prepared.Places)
             entries[name] = new Entry(p.Page, new Rectangle(p.X, p.Y, p.W, p.H));
-        Ready = true;
+        pagesReady = true;
     }
 
     /// <summary>Waits for the worker and makes the textures now (headless checks and screenshots use it).</summary>
     public void Finish()
     {
-        work?.Wait();
+        last?.Wait();
         Poll();
     }
 
@@ -98,7 +123,7 @@ public sealed class SpriteAtlas : IDisposable
             source = e.Source;
             return true;
         }
-        if (Ready && backdrops.TryGetValue(sprite.Name, out var b))
+        if (backdrops.TryGetValue(sprite.Name, out var b) && (b.Loaded || b.Png is { IsCompletedSuccessfully: true }))
         {
             // Made here, on the main thread, in the frame that first shows it: a screen change waits for
             // its backdrop a moment rather than showing a frame without it.
@@ -113,22 +138,39 @@ public sealed class SpriteAtlas : IDisposable
         return false;
     }
 
-    static unsafe void Load(Backdrop b)
+    /// <summary>On the worker: the backdrop drawn and kept as a PNG file.</summary>
+    static unsafe byte[] Encode(Sprite sprite)
     {
-        var (w, h) = (b.Sprite.Width, b.Sprite.Height);
+        var (w, h) = (sprite.Width, sprite.Height);
         var bytes = (nuint)w * (nuint)h * 4;
         var pixels = (nint)NativeMemory.Alloc(bytes);
         try
         {
-            SvgRasterizer.RasterizeInto(ArtBook.Svg(b.Sprite.Name), w, h, new Span<byte>((void*)pixels, (int)bytes), w * 4);
-            b.Texture = Upload(pixels, w, h);
-            b.Loaded = true;
+            SvgRasterizer.RasterizeInto(ArtBook.Svg(sprite.Name), w, h, new Span<byte>((void*)pixels, (int)bytes), w * 4);
+            using var image = SKImage.FromPixels(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul), pixels, w * 4);
+            using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+            return png.ToArray();
         }
         finally
         {
             Free(pixels);
-            // The picture's parse and Skia's drawing memory are not needed again until the next screen.
+            // The picture's parse and Skia's drawing memory are not needed again.
             NativeHeap.Trim();
+        }
+    }
+
+    static void Load(Backdrop b)
+    {
+        var image = Raylib.LoadImageFromMemory(".png", b.Png.Result);
+        try
+        {
+            b.Texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(b.Texture, TextureFilter.Bilinear);
+            b.Loaded = true;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
         }
     }
 

@@ -53,7 +53,14 @@ public sealed class TextPainter : IDisposable
     public void Sharpen()
     {
         if (!owned || font.Texture.Mipmaps > 1) return;
-        Raylib.GenTextureMipmaps(ref font.Texture);
+        // Halved on the processor and uploaded whole: a software renderer asked to make the sizes itself
+        // builds a drawing program for it that stays in memory for the rest of the run.
+        var image = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.ImageMipmaps(ref image);
+        var sharpened = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadTexture(font.Texture);
+        font.Texture = sharpened;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
     }
 
