@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld
     {
         Refresh();
         contactGrid.Build(active.Count, bounds, layers, collides, CellSize);
+        Array.Clear(seenCounts, 0, active.Count);
         foreach (var candidate in contactGrid.Pairs)
         {
             var i = (int)(candidate >> 32);
@@ -38,6 +39,8 @@ public sealed partial class PhysicsWorld
             var key = ContactPair.KeyOf(ids[i], ids[j]);
             if (pairs.TryGetValue(key, out var known)) known.Seen = stamp;
             else Touch(active[i], active[j], key);
+            seenCounts[i]++;
+            seenCounts[j]++;
         }
     }
 
@@ -60,6 +63,8 @@ public sealed partial class PhysicsWorld
         pair.NextSpare = null;
         pair.Join(a, b, stamp);
         pairs.Add(key, pair);
+        touchCounts[a.slot]++;
+        touchCounts[b.slot]++;
         events.Add(new ContactEvent(a, b, true));
     }
 
@@ -67,6 +72,7 @@ public sealed partial class PhysicsWorld
     {
         for (var i = 0; i < active.Count; i++)
         {
+            if (seenCounts[i] == touchCounts[i]) continue;
             // Newest first, as the pairs were found.
             var a = active[i];
             for (var pair = a.lastTouch; pair != null;)
@@ -85,6 +91,8 @@ public sealed partial class PhysicsWorld
 
     void Release(ContactPair pair)
     {
+        touchCounts[pair.Low.slot]--;
+        touchCounts[pair.High.slot]--;
         pairs.Remove(pair.Key);
         pair.Leave();
         pair.NextSpare = sparePairs;

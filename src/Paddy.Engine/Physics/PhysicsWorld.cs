@@ -19,6 +19,10 @@ public sealed partial class PhysicsWorld
     int[] layers = new int[64];
     int[] ids = new int[64];
     Vector3[] circles = new Vector3[64];
+    // By slot: how many pairs each collider is in, and how many of them this step's broad phase found,
+    // so that the search for ended pairs passes over colliders whose pairs all still touch.
+    int[] touchCounts = new int[64];
+    int[] seenCounts = new int[64];
     int nextId;
 
     internal PhysicsWorld()
@@ -60,6 +64,8 @@ public sealed partial class PhysicsWorld
             Array.Resize(ref layers, bounds.Length);
             Array.Resize(ref ids, bounds.Length);
             Array.Resize(ref circles, bounds.Length);
+            Array.Resize(ref touchCounts, bounds.Length);
+            Array.Resize(ref seenCounts, bounds.Length);
         }
         ids[c.slot] = c.id;
         Changed(c);
@@ -68,16 +74,7 @@ public sealed partial class PhysicsWorld
     internal void Unregister(Collider c)
     {
         if (c.slot < 0) return;
-        var last = active[^1];
-        active[c.slot] = last;
-        bounds[c.slot] = bounds[active.Count - 1];
-        layers[c.slot] = layers[active.Count - 1];
-        ids[c.slot] = ids[active.Count - 1];
-        circles[c.slot] = circles[active.Count - 1];
-        last.slot = c.slot;
-        active.RemoveAt(active.Count - 1);
-        c.slot = -1;
-        grid.Remove(c);
+        // Its pairs end first, while every slot still is what the counts were kept by.
         for (var pair = c.firstTouch; pair != null;)
         {
             var next = pair.Next(c);
@@ -85,5 +82,18 @@ public sealed partial class PhysicsWorld
             Release(pair);
             pair = next;
         }
+        var slot = c.slot;
+        var lastSlot = active.Count - 1;
+        var last = active[lastSlot];
+        active[slot] = last;
+        bounds[slot] = bounds[lastSlot];
+        layers[slot] = layers[lastSlot];
+        ids[slot] = ids[lastSlot];
+        circles[slot] = circles[lastSlot];
+        touchCounts[slot] = touchCounts[lastSlot];
+        last.slot = slot;
+        active.RemoveAt(lastSlot);
+        c.slot = -1;
+        grid.Remove(c);
     }
 }

@@ -105,11 +105,14 @@ public sealed class RoutineScheduler
         {
             var r = routines[i];
             if (r.Stopped || r.Running) continue;
-            if (!r.Owner.GameObject.ActiveInHierarchy) { r.Stopped = true; continue; }
             var due = r.ByFrame
                 ? time.Frame >= r.ResumeFrame
                 : time.Elapsed - r.WaitFrom >= r.WaitSeconds - Slack;
-            if (due) Step(r);
+            if (!due) continue;
+            // Deactivating an object stops its routines at once, so this guard is asked only of routines
+            // that are due: waiting ones cost no look at their objects.
+            if (!r.Owner.GameObject.ActiveInHierarchy) r.Stopped = true;
+            else Step(r);
         }
         Compact();
     }
