@@ -46,12 +46,6 @@ public abstract class Component
     {
         var call = World.Operations.Resolve(GetType(), operation)
                    ?? throw new MissingMethodException(GetType().Name, operation);
-        World.Routines.Start(this, RunLater(call, delaySeconds));
-    }
-
-    IEnumerator<Wait> RunLater(Action<Component> call, float delay)
-    {
-        yield return Wait.Seconds(delay);
-        call(this);
+        World.Routines.Start(this, World.Routines.Take(static () => new Delay<Component>()).For(this, call, delaySeconds));
     }
 }

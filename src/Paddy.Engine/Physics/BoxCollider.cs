@@ -62,12 +62,5 @@ public sealed class BoxCollider : Collider
         return true;
     }
 
-    internal override bool Overlaps(Collider other) => other switch
-    {
-        BoxCollider box => Bounds.Overlaps(box.Bounds),
-        CircleCollider circle => BoxCircle(Bounds, circle.Center, circle.WorldRadius),
-        _ => false,
-    };
-
     internal override bool OverlapsCircle(Vector2 center, float radius) => BoxCircle(Bounds, center, radius);
 }

@@ -60,13 +60,6 @@ public sealed class CircleCollider : Collider
         return distance <= maxDistance;
     }
 
-    internal override bool Overlaps(Collider other) => other switch
-    {
-        CircleCollider circle => Vector2.DistanceSquared(Center, circle.Center) < MathF.Pow(WorldRadius + circle.WorldRadius, 2),
-        BoxCollider box => BoxCircle(box.Bounds, Center, WorldRadius),
-        _ => false,
-    };
-
     internal override bool OverlapsCircle(Vector2 center, float radius) =>
         Vector2.DistanceSquared(Center, center) < MathF.Pow(WorldRadius + radius, 2);
 }

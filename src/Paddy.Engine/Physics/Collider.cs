@@ -82,8 +82,6 @@ public abstract class Collider : Component
     /// <summary>Distance along a unit direction at which the ray enters the shape (0 when it starts inside).</summary>
     internal abstract bool Raycast(Vector2 origin, Vector2 direction, float maxDistance, out float distance);
 
-    internal abstract bool Overlaps(Collider other);
-
     internal abstract bool OverlapsCircle(Vector2 center, float radius);
 
     protected internal override void OnEnabled()
