@@ -16,10 +16,13 @@ public sealed class Animator : Component
     bool endReached;
     int loops;
     AnimatorController? controller;
-    readonly List<IAnimatedVisual> touched = new();
+    GameTime? clock;
+    // The visuals its tracks have moved, to put back on a state change: nearly always only its own.
+    IAnimatedVisual? firstTouched;
+    List<IAnimatedVisual>? moreTouched;
 
     // What this object draws with, looked up again only when a component is added (none is ever removed).
-    int lookedUpAt = -1;
+    bool lookedUp;
     SpriteRenderer? ownRenderer;
     Image? ownImage;
     IAnimatedVisual? ownVisual;
@@ -81,7 +84,12 @@ public sealed class Animator : Component
         return i < values.Length ? values[i] : controller.Parameters[i].Default;
     }
 
-    protected internal override void OnCreated() => Restart();
+    protected internal override void OnCreated()
+    {
+        // Kept at hand: reading the step's time through the object would touch it every frame.
+        clock = World.Time;
+        Restart();
+    }
 
     protected internal override void OnDisabled() => Restart();
 
@@ -108,8 +116,8 @@ public sealed class Animator : Component
     {
         if (controller == null || state < 0) return;
         TakeTransition();
-        Advance(World.Time.DeltaTime);
-        if (GameObject.ActiveInHierarchy) Apply();
+        // Only an event can have hidden the object since the frame began.
+        if (!Advance(clock!.DeltaTime) || GameObject.ActiveInHierarchy) Apply();
     }
 
     void TakeTransition()
@@ -151,22 +159,24 @@ public sealed class Animator : Component
         return true;
     }
 
-    void Advance(float dt)
+    /// <summary>Moves the playhead on; true when an event ran on the way.</summary>
+    bool Advance(float dt)
     {
         var s = controller!.States[state];
         var clip = s.Clip;
         var from = time;
         time += dt * s.Speed;
+        var fired = false;
         if (clip.Loop)
         {
             while (time >= clip.Length)
             {
-                if (!Fire(clip, from, clip.Length, true)) return;
+                if (!Fire(clip, from, clip.Length, true, ref fired)) return true;
                 time -= clip.Length;
                 from = 0f;
                 loops++;
             }
-            Fire(clip, from, time, false);
+            Fire(clip, from, time, false, ref fired);
         }
         else if (!endReached)
         {
@@ -174,15 +184,16 @@ public sealed class Animator : Component
             {
                 time = clip.Length;
                 endReached = true;
-                Fire(clip, from, time, true);
+                Fire(clip, from, time, true, ref fired);
             }
-            else Fire(clip, from, time, false);
+            else Fire(clip, from, time, false, ref fired);
         }
+        return fired;
     }
 
     /// <summary>Fires the events with from ≤ t &lt; to (t ≤ to at a clip's end); stops when an event hides the object
     /// or changes the state.</summary>
-    bool Fire(AnimationClip clip, float from, float to, bool inclusiveEnd)
+    bool Fire(AnimationClip clip, float from, float to, bool inclusiveEnd, ref bool fired)
     {
         var events = clip.Events;
         for (var i = 0; i < events.Count; i++)
@@ -190,6 +201,7 @@ public sealed class Animator : Component
             var t = events[i].Time;
             if (t < from || (inclusiveEnd ? t > to : t >= to)) continue;
             var e = events[i];
+            fired = true;
             if (e.Argument is { } arg) World.Operations.Invoke(GameObject, e.Operation, arg);
             else World.Operations.Invoke(GameObject, e.Operation);
             if (!GameObject.ActiveInHierarchy || controller!.States[state].Clip != clip) return false;
@@ -235,9 +247,16 @@ public sealed class Animator : Component
 
     void Touch(IAnimatedVisual target)
     {
-        for (var i = 0; i < touched.Count; i++)
-            if (ReferenceEquals(touched[i], target)) return;
-        touched.Add(target);
+        if (ReferenceEquals(firstTouched, target)) return;
+        if (firstTouched == null)
+        {
+            firstTouched = target;
+            return;
+        }
+        moreTouched ??= new List<IAnimatedVisual>();
+        for (var i = 0; i < moreTouched.Count; i++)
+            if (ReferenceEquals(moreTouched[i], target)) return;
+        moreTouched.Add(target);
     }
 
     void SetSprite(Sprite sprite)
@@ -249,9 +268,9 @@ public sealed class Animator : Component
 
     void LookUp()
     {
+        if (lookedUp) return;
+        lookedUp = true;
         var go = GameObject;
-        if (lookedUpAt == go.components.Count) return;
-        lookedUpAt = go.components.Count;
         ownRenderer = go.GetComponent<SpriteRenderer>();
         ownImage = go.GetComponent<Image>();
         ownVisual = go.GetComponent<IAnimatedVisual>();
@@ -278,15 +297,23 @@ public sealed class Animator : Component
         return null;
     }
 
+    internal override void OnSiblingAdded() => lookedUp = false;
+
     void ResetVisuals()
     {
-        foreach (var v in touched)
-        {
-            v.AnimOffset = Vector2.Zero;
-            v.AnimScale = Vector2.One;
-            v.AnimRotation = 0f;
-            v.AnimTint = Color.White;
-        }
-        touched.Clear();
+        if (firstTouched == null) return;
+        ResetVisual(firstTouched);
+        firstTouched = null;
+        if (moreTouched == null) return;
+        foreach (var v in moreTouched) ResetVisual(v);
+        moreTouched.Clear();
+    }
+
+    static void ResetVisual(IAnimatedVisual v)
+    {
+        v.AnimOffset = Vector2.Zero;
+        v.AnimScale = Vector2.One;
+        v.AnimRotation = 0f;
+        v.AnimTint = Color.White;
     }
 }

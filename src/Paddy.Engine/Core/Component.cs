@@ -35,6 +35,9 @@ public abstract class Component
     protected internal virtual void OnDisabled() { }
     protected internal virtual void OnDestroyed() { }
 
+    /// <summary>Another component joined the object (components are never taken away): for engine parts that cache what the object has.</summary>
+    internal virtual void OnSiblingAdded() { }
+
     /// <summary>Starts a timed routine; its first step runs now, inside this call.</summary>
     public void StartRoutine(IEnumerator<Wait> routine) => World.Routines.Start(this, routine);
 

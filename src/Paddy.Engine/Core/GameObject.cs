@@ -84,6 +84,7 @@ public sealed class GameObject
         if (c.gameObject != null) throw new InvalidOperationException("component already belongs to an object");
         if (IsDestroyed) throw new InvalidOperationException($"cannot add a component to destroyed object '{Name}'");
         c.gameObject = this;
+        foreach (var other in components) other.OnSiblingAdded();
         components.Add(c);
         hasCollider |= c is Collider;
         World.OnComponentAdded(c);

@@ -61,6 +61,23 @@ public class AnimatorTests
         .Transition(null, "Dead", new Condition("dead", ConditionTest.True));
 
     [Fact]
+    public void ARendererAddedAfterTheAnimatorShowsItsFrames()
+    {
+        var world = new World(new WorldSettings { Seed = 1 });
+        var go = world.CreateObject("late");
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = Walker();
+        world.Step();
+        // Walking shows a frame while the object has nothing to show it with.
+        animator.SetBool("walking", true);
+        world.Step();
+        var renderer = go.AddComponent<SpriteRenderer>();
+        world.Step();
+
+        Assert.Same(WalkSprite, renderer.Sprite);
+    }
+
+    [Fact]
     public void BoolConditionsMoveBetweenStates()
     {
         var (world, animator, _) = Make(Walker());
