@@ -11,8 +11,8 @@ public sealed class GameObject
     internal readonly List<Component> components = new();
     int layer;
 
-    /// <summary>Some component is a collider, so a move may change what the physics world holds.</summary>
-    internal bool hasCollider;
+    /// <summary>Its colliders: a move may change what the physics world holds.</summary>
+    internal Collider[] colliders = [];
     // The object pool's list of waiting instances of one template.
     internal GameObject? nextWaiting;
     internal bool waitingInPool;
@@ -42,9 +42,7 @@ public sealed class GameObject
             if ((uint)value > 31) throw new ArgumentOutOfRangeException(nameof(value), "layers are 0 to 31");
             layer = value;
             // The query grid files colliders by layer.
-            if (!hasCollider) return;
-            foreach (var c in components)
-                if (c is Collider collider) World.Physics.Changed(collider);
+            foreach (var c in colliders) World.Physics.Changed(c);
         }
     }
 
@@ -86,7 +84,11 @@ public sealed class GameObject
         c.gameObject = this;
         foreach (var other in components) other.OnSiblingAdded();
         components.Add(c);
-        hasCollider |= c is Collider;
+        if (c is Collider collider)
+        {
+            colliders = [.. colliders, collider];
+            Transform.CollidersAddedBelow(1, Transform.Parent);
+        }
         World.OnComponentAdded(c);
     }
 

@@ -13,6 +13,9 @@ public sealed class Transform
     /// <summary>Noted by the physics world as moved since its last refresh.</summary>
     internal bool gridMoved;
 
+    /// <summary>Colliders on the objects below this one, so that a move looks only down branches that have some.</summary>
+    internal int collidersBelow;
+
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
     public GameObject GameObject { get; }
@@ -63,17 +66,31 @@ public sealed class Transform
         if (parent == Parent) return;
         for (var p = parent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException("an object cannot be its own ancestor");
-        Parent?.children.Remove(this);
-        Parent = parent;
+        Reparent(parent);
         parent?.children.Add(this);
         Moved();
     }
 
     internal void DetachFromParent()
     {
-        Parent?.children.Remove(this);
-        Parent = null;
+        Reparent(null);
         Moved();
+    }
+
+    void Reparent(Transform? parent)
+    {
+        var carried = GameObject.colliders.Length + collidersBelow;
+        CollidersAddedBelow(-carried, Parent);
+        Parent?.children.Remove(this);
+        Parent = parent;
+        CollidersAddedBelow(carried, parent);
+    }
+
+    /// <summary>Counts <paramref name="count"/> more colliders below <paramref name="from"/> and each of its ancestors.</summary>
+    internal static void CollidersAddedBelow(int count, Transform? from)
+    {
+        if (count == 0) return;
+        for (var t = from; t != null; t = t.Parent) t.collidersBelow += count;
     }
 
     public float Rotation => Parent == null ? LocalRotation : Parent.Rotation + LocalRotation;

@@ -72,13 +72,8 @@ public sealed partial class PhysicsWorld
 
     void NoteColliders(Transform t)
     {
-        var go = t.GameObject;
-        if (go.hasCollider)
-        {
-            var list = go.components;
-            for (var i = 0; i < list.Count; i++)
-                if (list[i] is Collider c) Changed(c);
-        }
+        foreach (var c in t.GameObject.colliders) Changed(c);
+        if (t.collidersBelow == 0) return;
         var children = t.Children;
         for (var i = 0; i < children.Count; i++) NoteColliders(children[i]);
     }
