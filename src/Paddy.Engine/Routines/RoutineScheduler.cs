@@ -10,13 +10,32 @@ public sealed class RoutineScheduler
     // NOTE: waits compare elapsed game time with this slack so that 0.2 s at 60 Hz is exactly 12 steps.
     const double Slack = 1e-6;
 
-    readonly List<RoutineState> routines = new();
+    // The routines in the order they started, and beside them what each waits for: the routine phase
+    // reads only this compact array for the many that are still waiting. Ended routines leave a gap,
+    // closed up once gaps make a quarter of the array.
+    RoutineState?[] order = new RoutineState?[64];
+    Waiting[] waits = new Waiting[64];
+    int count;
+    int gaps;
+    // Routines stopped or ended since the routine phase last let go of its stopped ones.
+    int stoppedSinceSweep;
     // Free lists linked through their items, so that a record number of routines ending at once grows no container.
     RoutineState? spare;
     readonly GameTime time;
     ReusableRoutine?[] spareBodies = new ReusableRoutine?[16];
     int[] bodiesMade = new int[16];
     int statesMade;
+
+    struct Waiting
+    {
+        public double From;
+        public long Frame;
+        public float Seconds;
+        public bool ByFrame;
+        public bool Stopped;
+        // A gap: the routine ended and its state went back to the free list.
+        public bool Gone;
+    }
 
     internal RoutineScheduler(GameTime time) => this.time = time;
 
@@ -25,7 +44,7 @@ public sealed class RoutineScheduler
         get
         {
             var n = 0;
-            foreach (var r in routines) if (!r.Stopped) n++;
+            for (var i = 0; i < count; i++) if (!waits[i].Stopped) n++;
             return n;
         }
     }
@@ -82,13 +101,21 @@ public sealed class RoutineScheduler
         r.NextOfOwner = owner.routines;
         if (owner.routines != null) owner.routines.PrevOfOwner = r;
         owner.routines = r;
-        routines.Add(r);
+        if (count == order.Length)
+        {
+            Array.Resize(ref order, count * 2);
+            Array.Resize(ref waits, count * 2);
+        }
+        r.Index = count;
+        order[count] = r;
+        waits[count] = default;
+        count++;
         Step(r);
     }
 
     internal void StopAll(Component owner)
     {
-        for (var r = owner.routines; r != null; r = r.NextOfOwner) r.Stopped = true;
+        for (var r = owner.routines; r != null; r = r.NextOfOwner) Stop(r);
     }
 
     internal void StopAllOn(GameObject obj)
@@ -97,24 +124,34 @@ public sealed class RoutineScheduler
         for (var i = 0; i < list.Count; i++) StopAll(list[i]);
     }
 
+    void Stop(RoutineState r)
+    {
+        if (r.Stopped) return;
+        r.Stopped = true;
+        waits[r.Index].Stopped = true;
+        stoppedSinceSweep++;
+    }
+
     internal void Resume()
     {
         // Routines started during this phase already ran their first step; only those present now resume.
-        var count = routines.Count;
-        for (var i = 0; i < count; i++)
+        var present = count;
+        var frame = time.Frame;
+        var elapsed = time.Elapsed;
+        for (var i = 0; i < present; i++)
         {
-            var r = routines[i];
-            if (r.Stopped || r.Running) continue;
-            var due = r.ByFrame
-                ? time.Frame >= r.ResumeFrame
-                : time.Elapsed - r.WaitFrom >= r.WaitSeconds - Slack;
+            var w = waits[i];
+            if (w.Stopped) continue;
+            var due = w.ByFrame ? frame >= w.Frame : elapsed - w.From >= w.Seconds - Slack;
             if (!due) continue;
+            var r = order[i]!;
+            if (r.Running) continue;
             // Deactivating an object stops its routines at once, so this guard is asked only of routines
             // that are due: waiting ones cost no look at their objects.
-            if (!r.Owner.GameObject.ActiveInHierarchy) r.Stopped = true;
+            if (!r.Owner.GameObject.ActiveInHierarchy) Stop(r);
             else Step(r);
         }
-        Compact();
+        Sweep();
     }
 
     void Step(RoutineState r)
@@ -131,34 +168,58 @@ public sealed class RoutineScheduler
         }
         if (!more || r.Stopped)
         {
-            r.Stopped = true;
+            Stop(r);
             return;
         }
         var w = r.Body.Current;
-        r.ByFrame = w.frame;
-        r.ResumeFrame = time.Frame + 1;
-        r.WaitFrom = time.Elapsed;
-        r.WaitSeconds = w.seconds;
+        ref var wait = ref waits[r.Index];
+        wait.ByFrame = w.frame;
+        wait.Frame = time.Frame + 1;
+        wait.From = time.Elapsed;
+        wait.Seconds = w.seconds;
     }
 
-    void Compact()
+    // Lets go of the routines that stopped or ended, leaving gaps in their places.
+    void Sweep()
+    {
+        if (stoppedSinceSweep == 0) return;
+        stoppedSinceSweep = 0;
+        for (var i = 0; i < count; i++)
+        {
+            ref var w = ref waits[i];
+            if (!w.Stopped || w.Gone) continue;
+            w.Gone = true;
+            gaps++;
+            var r = order[i]!;
+            order[i] = null;
+            Unlink(r);
+            (r.Body as ReusableRoutine)?.Dispose();
+            r.Body = null!;
+            r.Owner = null!;
+            r.NextSpare = spare;
+            spare = r;
+        }
+        if (gaps > 32 && gaps * 4 > count) CloseGaps();
+    }
+
+    void CloseGaps()
     {
         var write = 0;
-        for (var read = 0; read < routines.Count; read++)
+        for (var read = 0; read < count; read++)
         {
-            var r = routines[read];
-            if (r.Stopped)
+            if (waits[read].Gone) continue;
+            if (write != read)
             {
-                Unlink(r);
-                (r.Body as ReusableRoutine)?.Dispose();
-                r.Body = null!;
-                r.Owner = null!;
-                r.NextSpare = spare;
-                spare = r;
+                var r = order[read]!;
+                r.Index = write;
+                order[write] = r;
+                waits[write] = waits[read];
             }
-            else routines[write++] = r;
+            write++;
         }
-        routines.RemoveRange(write, routines.Count - write);
+        Array.Clear(order, write, count - write);
+        count = write;
+        gaps = 0;
     }
 
     // A crowd that runs more routines at once than ever before gets as many again (and bodies likewise),

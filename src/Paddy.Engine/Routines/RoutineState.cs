@@ -5,10 +5,8 @@ sealed class RoutineState
 {
     public Component Owner = null!;
     public IEnumerator<Wait> Body = null!;
-    public double WaitFrom;
-    public float WaitSeconds;
-    public long ResumeFrame;
-    public bool ByFrame;
+    /// <summary>Its place in the scheduler's run order, where what it waits for is kept.</summary>
+    public int Index;
     public bool Stopped;
     public bool Running;
     public RoutineState? PrevOfOwner;

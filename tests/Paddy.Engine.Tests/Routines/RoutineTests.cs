@@ -299,4 +299,35 @@ public class RoutineTests
 
         Assert.Same(first, Take(world));
     }
+
+    [Fact]
+    public void RoutinesKeepTheirOrderAndTheirOwnStopsWhenManyBeforeThemEnd()
+    {
+        var world = Worlds.Started(w =>
+        {
+            for (var i = 0; i < 120; i++) w.CreateObject($"runner {i}").AddComponent<Runner>();
+        });
+        var runners = world.Objects.Select(go => go.GetComponent<Runner>()).OfType<Runner>().ToList();
+        var log = new List<string>();
+        IEnumerator<Wait> Ticking(int n)
+        {
+            while (true)
+            {
+                log.Add($"{n}");
+                yield return Wait.NextFrame;
+            }
+        }
+        for (var i = 0; i < runners.Count; i++) runners[i].StartRoutine(Ticking(i));
+        // Most of those that started first end, so the ones left move up in the scheduler's order.
+        for (var i = 0; i < 100; i++) runners[i].StopAllRoutines();
+        world.Step(2);
+        runners[110].StopAllRoutines();
+        runners[5].StartRoutine(Ticking(5));
+        log.Clear();
+        world.Step();
+
+        var expected = Enumerable.Range(100, 20).Where(n => n != 110).Select(n => $"{n}").Append("5");
+        Assert.Equal(expected, log);
+        Assert.Equal(20, world.Routines.Count);
+    }
 }
