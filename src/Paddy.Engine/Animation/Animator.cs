@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Paddy.Engine;
 
@@ -10,7 +11,10 @@ namespace Paddy.Engine;
 /// </summary>
 public sealed class Animator : Component
 {
-    int[] values = Array.Empty<int>();
+    // The parameters' values: a controller has few, so they live in the animator itself unless there are many.
+    FewValues few;
+    int[]? many;
+    int valueCount;
     int state = -1;
     float time;
     bool endReached;
@@ -73,7 +77,7 @@ public sealed class Animator : Component
     {
         if (controller == null) return;
         var i = controller.ParameterIndex(id);
-        if (i >= 0 && i < values.Length) values[i] = value;
+        if (i >= 0 && i < valueCount) Values[i] = value;
     }
 
     int Get(int id)
@@ -81,7 +85,7 @@ public sealed class Animator : Component
         if (controller == null) return 0;
         var i = controller.ParameterIndex(id);
         if (i < 0) return 0;
-        return i < values.Length ? values[i] : controller.Parameters[i].Default;
+        return i < valueCount ? Values[i] : controller.Parameters[i].Default;
     }
 
     protected internal override void OnCreated()
@@ -97,8 +101,11 @@ public sealed class Animator : Component
     {
         if (controller == null) return;
         controller.Seal();
-        if (values.Length != controller.Parameters.Count) values = new int[controller.Parameters.Count];
-        for (var i = 0; i < values.Length; i++) values[i] = controller.Parameters[i].Default;
+        valueCount = controller.Parameters.Count;
+        if (valueCount <= FewValues.Length) many = null;
+        else if (many?.Length != valueCount) many = new int[valueCount];
+        var values = Values;
+        for (var i = 0; i < valueCount; i++) values[i] = controller.Parameters[i].Default;
         Enter(controller.StateIndex(controller.DefaultState!));
         Apply();
     }
@@ -140,7 +147,7 @@ public sealed class Animator : Component
         var conditions = c.compiled[t];
         foreach (var (p, test, v) in conditions)
         {
-            var value = values[p];
+            var value = Values[p];
             var ok = test switch
             {
                 ConditionTest.True => value != 0,
@@ -154,7 +161,7 @@ public sealed class Animator : Component
             if (!ok) return false;
         }
         foreach (var (p, _, _) in conditions)
-            if (c.Parameters[p].Kind == ParameterKind.Trigger) values[p] = 0;
+            if (c.Parameters[p].Kind == ParameterKind.Trigger) Values[p] = 0;
         Enter(c.targets[t]);
         return true;
     }
@@ -298,6 +305,15 @@ public sealed class Animator : Component
     }
 
     internal override void OnSiblingAdded() => lookedUp = false;
+
+    Span<int> Values => many ?? ((Span<int>)few)[..valueCount];
+
+    [InlineArray(Length)]
+    struct FewValues
+    {
+        public const int Length = 4;
+        int first;
+    }
 
     void ResetVisuals()
     {

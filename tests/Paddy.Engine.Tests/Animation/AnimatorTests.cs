@@ -121,10 +121,15 @@ public class AnimatorTests
         Assert.Equal(moves ? "To" : "From", animator.StateName);
     }
 
-    [Fact]
-    public void AllConditionsOfATransitionMustHold()
+    [Theory]
+    [InlineData(0)]
+    // With more parameters than the animator holds in itself, the values are kept apart.
+    [InlineData(5)]
+    public void AllConditionsOfATransitionMustHold(int otherParameters)
     {
-        var controller = new AnimatorController("c")
+        var controller = new AnimatorController("c");
+        for (var i = 0; i < otherParameters; i++) controller.Parameter($"other{i}", ParameterKind.Int, i);
+        controller
             .Parameter("ready", ParameterKind.Bool)
             .Parameter("ammo", ParameterKind.Int)
             .State("Wait", new AnimationClip("a", 1f, true))
@@ -139,6 +144,8 @@ public class AnimatorTests
         animator.SetInteger("ammo", 1);
         world.Step();
         Assert.Equal("Fire", animator.StateName);
+        // The others kept their defaults.
+        for (var i = 0; i < otherParameters; i++) Assert.Equal(i, animator.GetInteger($"other{i}"));
     }
 
     [Fact]
