@@ -11,8 +11,11 @@ public sealed class GameObject
     internal readonly List<Component> components = new();
     int layer;
 
-    /// <summary>Its colliders: a move may change what the physics world holds.</summary>
-    internal Collider[] colliders = [];
+    /// <summary>Its colliders, which a move may shift in the physics world. The first is kept apart:
+    /// nearly every object has one at most, and a move then reads no array.</summary>
+    internal Collider? firstCollider;
+    internal Collider[] moreColliders = [];
+    internal int colliderCount;
     // The object pool's list of waiting instances of one template.
     internal GameObject? nextWaiting;
     internal bool waitingInPool;
@@ -42,7 +45,9 @@ public sealed class GameObject
             if ((uint)value > 31) throw new ArgumentOutOfRangeException(nameof(value), "layers are 0 to 31");
             layer = value;
             // The query grid files colliders by layer.
-            foreach (var c in colliders) World.Physics.Changed(c);
+            if (firstCollider == null) return;
+            World.Physics.Changed(firstCollider);
+            foreach (var c in moreColliders) World.Physics.Changed(c);
         }
     }
 
@@ -86,7 +91,9 @@ public sealed class GameObject
         components.Add(c);
         if (c is Collider collider)
         {
-            colliders = [.. colliders, collider];
+            if (firstCollider == null) firstCollider = collider;
+            else moreColliders = [.. moreColliders, collider];
+            colliderCount++;
             Transform.CollidersAddedBelow(1, Transform.Parent);
         }
         World.OnComponentAdded(c);

@@ -79,7 +79,7 @@ public sealed class Transform
 
     void Reparent(Transform? parent)
     {
-        var carried = GameObject.colliders.Length + collidersBelow;
+        var carried = GameObject.colliderCount + collidersBelow;
         CollidersAddedBelow(-carried, Parent);
         Parent?.children.Remove(this);
         Parent = parent;

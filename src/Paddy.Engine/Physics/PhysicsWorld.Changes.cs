@@ -72,7 +72,12 @@ public sealed partial class PhysicsWorld
 
     void NoteColliders(Transform t)
     {
-        foreach (var c in t.GameObject.colliders) Changed(c);
+        var go = t.GameObject;
+        if (go.firstCollider is { } first)
+        {
+            Changed(first);
+            foreach (var c in go.moreColliders) Changed(c);
+        }
         if (t.collidersBelow == 0) return;
         var children = t.Children;
         for (var i = 0; i < children.Count; i++) NoteColliders(children[i]);
