@@ -22,6 +22,8 @@ public sealed partial class PhysicsWorld
         pendingEnds.Clear();
         FindPairs();
         CollectEnds();
+        // A burst of contacts (a crowd arriving at once) leaves the table mostly empty, its pairs spread thin.
+        if (pairs.Count * 8 < pairs.Capacity && pairs.Capacity > 1024) pairs.TrimExcess(pairs.Count * 2);
         Dispatch();
     }
 

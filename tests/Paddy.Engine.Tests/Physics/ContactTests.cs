@@ -86,6 +86,33 @@ public class ContactTests
         Assert.All(log, e => Assert.Contains('+', e));
     }
 
+    [Fact]
+    public void PairsStillTouchingAfterABurstEndsAreNeitherStartedAgainNorLost()
+    {
+        // Sixty boxes and sixty circles on one spot make over 7,000 pairs at once; all but three end in the next step.
+        var crowd = new List<GameObject>();
+        GameObject post = null!;
+        var world = Worlds.WithScene(w =>
+        {
+            for (var i = 0; i < 60; i++) crowd.Add(Body(w, $"a{i}", "box", 0.01f * i, 0f));
+            for (var i = 0; i < 60; i++) crowd.Add(Body(w, $"b{i}", "circle", 0.01f * i, 0.2f));
+            post = Body(w, "post", "box", 0f, 0f);
+        });
+        world.Step();
+        var away = 10f;
+        foreach (var go in crowd.Skip(2)) go.Position = new Vector3(0f, away += 3f, 0f);
+        world.Step();
+        log.Clear();
+
+        world.Step(5);
+        Assert.Empty(log);
+        world.Destroy(post);
+        world.Step();
+
+        // The destroyed side hears nothing; the two left with it are told once.
+        Assert.Equal(new[] { "a0-post", "a1-post" }, log.Order());
+    }
+
     [Theory]
     [InlineData("collider disabled")]
     [InlineData("despawned")]
