@@ -68,6 +68,8 @@ public sealed partial class PhysicsWorld
             Array.Resize(ref seenCounts, bounds.Length);
         }
         ids[c.slot] = c.id;
+        // The slot may have been another collider's, whose count it still holds.
+        touchCounts[c.slot] = 0;
         Changed(c);
     }
 
