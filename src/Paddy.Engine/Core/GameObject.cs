@@ -16,6 +16,9 @@ public sealed class GameObject
     internal Collider? firstCollider;
     internal Collider[] moreColliders = [];
     internal int colliderCount;
+    // Its contact handlers in component order, found again after a component joins.
+    IContactStartHandler[]? startHandlers;
+    IContactEndHandler[]? endHandlers;
     // The object pool's list of waiting instances of one template.
     internal GameObject? nextWaiting;
     internal bool waitingInPool;
@@ -88,6 +91,8 @@ public sealed class GameObject
         if (IsDestroyed) throw new InvalidOperationException($"cannot add a component to destroyed object '{Name}'");
         c.gameObject = this;
         foreach (var other in components) other.OnSiblingAdded();
+        startHandlers = null;
+        endHandlers = null;
         components.Add(c);
         if (c is Collider collider)
         {
@@ -97,6 +102,21 @@ public sealed class GameObject
             Transform.CollidersAddedBelow(1, Transform.Parent);
         }
         World.OnComponentAdded(c);
+    }
+
+    internal IContactStartHandler[] StartHandlers => startHandlers ??= Handlers<IContactStartHandler>();
+
+    internal IContactEndHandler[] EndHandlers => endHandlers ??= Handlers<IContactEndHandler>();
+
+    T[] Handlers<T>() where T : class
+    {
+        var n = 0;
+        foreach (var c in components) if (c is T) n++;
+        if (n == 0) return [];
+        var found = new T[n];
+        n = 0;
+        foreach (var c in components) if (c is T t) found[n++] = t;
+        return found;
     }
 
     public T? GetComponent<T>() where T : class

@@ -128,16 +128,16 @@ public sealed partial class PhysicsWorld
 
     static void SendStart(Collider self, Collider other)
     {
-        var list = self.GameObject.components;
-        for (var i = 0; i < list.Count; i++)
-            if (list[i] is IContactStartHandler h && list[i].enabledNow) h.OnContactStart(other);
+        var handlers = self.GameObject.StartHandlers;
+        for (var i = 0; i < handlers.Length; i++)
+            if (((Component)handlers[i]).enabledNow) handlers[i].OnContactStart(other);
     }
 
     static void SendEnd(Collider self, Collider other)
     {
         if (self.GameObject.IsDestroyed) return;
-        var list = self.GameObject.components;
-        for (var i = 0; i < list.Count; i++)
-            if (list[i] is IContactEndHandler h && list[i].enabledNow) h.OnContactEnd(other);
+        var handlers = self.GameObject.EndHandlers;
+        for (var i = 0; i < handlers.Length; i++)
+            if (((Component)handlers[i]).enabledNow) handlers[i].OnContactEnd(other);
     }
 }

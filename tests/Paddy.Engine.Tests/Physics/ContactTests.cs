@@ -87,6 +87,27 @@ public class ContactTests
     }
 
     [Fact]
+    public void AHandlerAddedAfterTheObjectsFirstContactsHearsTheNextOnes()
+    {
+        GameObject wall = null!;
+        GameObject zombie = null!;
+        var world = Worlds.WithScene(w =>
+        {
+            wall = Body(w, "wall", "box", 0f, 0f);
+            zombie = Body(w, "zombie", "circle", 0.5f, 0f);
+        });
+        world.Step();
+        var late = new List<string>();
+        wall.Attach(new ContactLog(late));
+        zombie.Position = new Vector3(5f, 0f, 0f);
+        world.Step();
+        zombie.Position = Vector3.Zero;
+        world.Step();
+
+        Assert.Equal(new[] { "wall-zombie", "wall+zombie" }, late);
+    }
+
+    [Fact]
     public void PairsStillTouchingAfterABurstEndsAreNeitherStartedAgainNorLost()
     {
         // Sixty boxes and sixty circles on one spot make over 7,000 pairs at once; all but three end in the next step.
