@@ -17,9 +17,6 @@ sealed class ContactPair
     public Collider Low { get; private set; } = null!;
     public Collider High { get; private set; } = null!;
 
-    /// <summary>The last contact step in which the broad phase found the pair still overlapping.</summary>
-    public long Seen;
-
     /// <summary>The next free pair while this one is free.</summary>
     public ContactPair? NextSpare;
 
@@ -28,11 +25,10 @@ sealed class ContactPair
     public static long KeyOf(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
     /// <summary>Makes it the pair of <paramref name="a"/> and <paramref name="b"/>, last in both touching lists.</summary>
-    public void Join(Collider a, Collider b, long seen)
+    public void Join(Collider a, Collider b)
     {
         (Low, High) = a.id < b.id ? (a, b) : (b, a);
         Key = KeyOf(a, b);
-        Seen = seen;
         lowTold = highTold = false;
         Append(Low);
         Append(High);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Paddy.Engine;
 
@@ -7,10 +9,14 @@ public sealed partial class PhysicsWorld
     readonly List<ContactEvent> events = new();
     readonly List<ContactEvent> pendingEnds = new();
     readonly ContactGrid contactGrid = new();
-    readonly Dictionary<long, ContactPair> pairs = new();
+    // The touching pairs by key, each with the last step the broad phase found it, so that a pair still
+    // touching is marked found without a look at the pair itself.
+    readonly Dictionary<long, Touching> pairs = new();
     // Pairs free for reuse, linked through themselves.
     ContactPair? sparePairs;
     long stamp;
+
+    record struct Touching(ContactPair Pair, long Seen);
 
     readonly record struct ContactEvent(Collider A, Collider B, bool Start, bool TellA = true, bool TellB = true);
 
@@ -39,7 +45,8 @@ public sealed partial class PhysicsWorld
             if (!ShapesOverlap(i, j)) continue;
             // A pair still touching is known by its ids alone, without a look at either collider.
             var key = ContactPair.KeyOf(ids[i], ids[j]);
-            if (pairs.TryGetValue(key, out var known)) known.Seen = stamp;
+            ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, key);
+            if (!Unsafe.IsNullRef(ref known)) known.Seen = stamp;
             else Touch(active[i], active[j], key);
             seenCounts[i]++;
             seenCounts[j]++;
@@ -63,8 +70,8 @@ public sealed partial class PhysicsWorld
         var pair = sparePairs ?? new ContactPair();
         sparePairs = pair.NextSpare;
         pair.NextSpare = null;
-        pair.Join(a, b, stamp);
-        pairs.Add(key, pair);
+        pair.Join(a, b);
+        pairs.Add(key, new Touching(pair, stamp));
         touchCounts[a.slot]++;
         touchCounts[b.slot]++;
         events.Add(new ContactEvent(a, b, true));
@@ -80,7 +87,7 @@ public sealed partial class PhysicsWorld
             for (var pair = a.lastTouch; pair != null;)
             {
                 var previous = pair.Previous(a);
-                if (pair.Seen != stamp)
+                if (pairs[pair.Key].Seen != stamp)
                 {
                     var other = pair.Other(a);
                     events.Add(new ContactEvent(a, other, false, pair.ToldBy(a), pair.ToldBy(other)));
@@ -109,7 +116,8 @@ public sealed partial class PhysicsWorld
             if (e.Start)
             {
                 // A start whose pair ended while earlier events ran is dropped, and so is its end.
-                if (!e.A.IsActive || !e.B.IsActive || !pairs.TryGetValue(ContactPair.KeyOf(e.A, e.B), out var pair)) continue;
+                if (!e.A.IsActive || !e.B.IsActive || !pairs.TryGetValue(ContactPair.KeyOf(e.A, e.B), out var touching)) continue;
+                var pair = touching.Pair;
                 // NOTE: both sides count as told before either handler runs, so one side leaving in its
                 // handler neither hides the start from the other side nor leaves it an end without a start.
                 pair.MarkTold(e.A);
