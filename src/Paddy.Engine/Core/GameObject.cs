@@ -19,7 +19,8 @@ public sealed class GameObject
     // Its contact handlers in component order, found again after a component joins.
     IContactStartHandler[]? startHandlers;
     IContactEndHandler[]? endHandlers;
-    // The object pool's list of waiting instances of one template.
+    // The template the object pool made it from, and the pool's list of waiting instances of that template.
+    internal Template? poolTemplate;
     internal GameObject? nextWaiting;
     internal bool waitingInPool;
 

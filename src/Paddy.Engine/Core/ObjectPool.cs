@@ -14,12 +14,11 @@ public sealed class ObjectPool
     // Waiting instances of each template, linked through the instances, so that a record number of
     // them waiting at once grows no container.
     readonly Dictionary<Template, GameObject?> free = new();
-    readonly Dictionary<GameObject, Template> owner = new();
 
     internal ObjectPool(World world) => this.world = world;
 
     /// <summary>Instances made so far and still alive, in use or waiting.</summary>
-    public int InstanceCount => owner.Count;
+    public int InstanceCount { get; private set; }
 
     public GameObject Spawn(Template template, Vector3 position, float rotation = 0f)
     {
@@ -38,7 +37,9 @@ public sealed class ObjectPool
         if (go == null)
         {
             go = template.Instantiate(world);
-            owner[go] = template;
+            // Kept on the instance, so that a despawn needs no look-up.
+            go.poolTemplate = template;
+            InstanceCount++;
             go.SetActive(false);
             Place(go, position, rotation);
             world.Realize(go);
@@ -54,7 +55,7 @@ public sealed class ObjectPool
     public void Despawn(GameObject go)
     {
         if (go.IsDestroyed) return;
-        if (!owner.TryGetValue(go, out var template))
+        if (!IsPooled(go))
         {
             // Not ours: behave like a pool that was handed a stranger and simply hide it.
             go.SetActive(false);
@@ -64,15 +65,20 @@ public sealed class ObjectPool
         go.SetActive(false);
         // Hidden by hand and shown again while it still waited: it is in the list already.
         if (go.waitingInPool) return;
-        ref var waiting = ref CollectionsMarshal.GetValueRefOrAddDefault(free, template, out _);
+        ref var waiting = ref CollectionsMarshal.GetValueRefOrAddDefault(free, go.poolTemplate!, out _);
         go.nextWaiting = waiting;
         go.waitingInPool = true;
         waiting = go;
     }
 
-    public bool IsPooled(GameObject go) => owner.ContainsKey(go);
+    public bool IsPooled(GameObject go) => go.poolTemplate != null && go.World == world;
 
-    internal void Forget(GameObject go) => owner.Remove(go);
+    internal void Forget(GameObject go)
+    {
+        if (!IsPooled(go)) return;
+        go.poolTemplate = null;
+        InstanceCount--;
+    }
 
     static void Place(GameObject go, Vector3 position, float rotation)
     {

@@ -103,6 +103,21 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void AnotherWorldsInstanceIsHiddenButNotKept()
+    {
+        var world = Worlds.Started(_ => { });
+        var elsewhere = Worlds.Started(_ => { });
+        var stranger = elsewhere.Pool.Spawn(template, Vector3.Zero);
+
+        world.Pool.Despawn(stranger);
+
+        Assert.False(stranger.ActiveSelf);
+        Assert.False(world.Pool.IsPooled(stranger));
+        Assert.NotSame(stranger, world.Pool.Spawn(template, Vector3.Zero));
+        Assert.Equal(1, world.Pool.InstanceCount);
+    }
+
+    [Fact]
     public void TemplatesKeepSeparateInstances()
     {
         var world = Worlds.Started(_ => { });
