@@ -89,8 +89,8 @@ public static class StepFigures
             // Long enough for the pools to fill and the step to settle at each size.
             for (var i = 0; i < 1200; i++) steps[k]();
         }
-        // A full collection lays the long-lived objects out together, as it would be after a while of play.
-        GC.Collect();
+        // A full compacting collection lays the long-lived objects out together, as they would be after a while of play.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         // Rounds of the four sizes in turn, so that all of them meet the same load on the machine; each
         // round first plays a few untimed steps to bring its own battle back into the caches.
         var rounds = Scales.Select(_ => new List<double>()).ToArray();
