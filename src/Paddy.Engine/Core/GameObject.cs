@@ -15,7 +15,6 @@ public sealed class GameObject
     /// nearly every object has one at most, and a move then reads no array.</summary>
     internal Collider? firstCollider;
     internal Collider[] moreColliders = [];
-    internal int colliderCount;
     // Its contact handlers in component order, found again after a component joins.
     IContactStartHandler[]? startHandlers;
     IContactEndHandler[]? endHandlers;
@@ -99,11 +98,12 @@ public sealed class GameObject
         {
             if (firstCollider == null) firstCollider = collider;
             else moreColliders = [.. moreColliders, collider];
-            colliderCount++;
             Transform.CollidersAddedBelow(1, Transform.Parent);
         }
         World.OnComponentAdded(c);
     }
+
+    internal int ColliderCount => firstCollider == null ? 0 : 1 + moreColliders.Length;
 
     internal IContactStartHandler[] StartHandlers => startHandlers ??= Handlers<IContactStartHandler>();
 

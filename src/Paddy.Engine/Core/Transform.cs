@@ -79,7 +79,7 @@ public sealed class Transform
 
     void Reparent(Transform? parent)
     {
-        var carried = GameObject.colliderCount + collidersBelow;
+        var carried = GameObject.ColliderCount + collidersBelow;
         CollidersAddedBelow(-carried, Parent);
         Parent?.children.Remove(this);
         Parent = parent;
