@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Paddy.Engine;
 
@@ -132,16 +133,40 @@ public sealed partial class World
 
     static bool IsAlive(Component c) => Component.IsAlive(c);
 
+    // How many components ahead each stage of the frame phase's prefetching looks: far enough for memory to answer in time.
+    const int Ahead = 8;
+
     void RunFrames()
     {
         var count = frameComponents.Count;
         for (var i = 0; i < count; i++)
         {
+            PrefetchAhead(i, count);
             if (!frameReady[i]) continue;
             var c = frameComponents[i];
             if (c.frameSlot < 0 || !c.enabledNow || !c.started) continue;
             c.OnFrame();
         }
+    }
+
+    /// <summary>
+    /// In a crowded battle each component's update first waits for memory to bring in the component, its
+    /// object and what it works on. Three stages, each reading only what the stage before has brought in,
+    /// ask for the component three places ahead, its object two ahead, and its transform (and an animator's
+    /// renderer) one ahead, so the waits of several components overlap.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    void PrefetchAhead(int i, int count)
+    {
+        var far = i + 3 * Ahead;
+        if (far < count && frameReady[far]) Prefetch.Object(frameComponents[far]);
+        var middle = i + 2 * Ahead;
+        if (middle < count && frameReady[middle]) Prefetch.Object(frameComponents[middle].gameObject);
+        var near = i + Ahead;
+        if (near >= count || !frameReady[near]) return;
+        var c = frameComponents[near];
+        Prefetch.Object(c.gameObject?.Transform);
+        if (c is Animator animator) animator.PrefetchVisual();
     }
 
     void RemoveDoomed()
