@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Paddy.Engine;
 
@@ -139,9 +140,12 @@ public sealed partial class World
     void RunFrames()
     {
         var count = frameComponents.Count;
+        // For the hints alone: should the list or its flags grow during the phase, a stale hint is merely wasted.
+        var upcoming = CollectionsMarshal.AsSpan(frameComponents);
+        var upcomingReady = frameReady;
         for (var i = 0; i < count; i++)
         {
-            PrefetchAhead(i, count);
+            PrefetchAhead(i, upcoming, upcomingReady);
             if (!frameReady[i]) continue;
             var c = frameComponents[i];
             if (c.frameSlot < 0 || !c.enabledNow || !c.started) continue;
@@ -156,15 +160,15 @@ public sealed partial class World
     /// renderer) one ahead, so the waits of several components overlap.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    void PrefetchAhead(int i, int count)
+    static void PrefetchAhead(int i, ReadOnlySpan<Component> upcoming, bool[] ready)
     {
         var far = i + 3 * Ahead;
-        if (far < count && frameReady[far]) Prefetch.Object(frameComponents[far]);
+        if (far < upcoming.Length && ready[far]) Prefetch.Object(upcoming[far]);
         var middle = i + 2 * Ahead;
-        if (middle < count && frameReady[middle]) Prefetch.Object(frameComponents[middle].gameObject);
+        if (middle < upcoming.Length && ready[middle]) Prefetch.Object(upcoming[middle].gameObject);
         var near = i + Ahead;
-        if (near >= count || !frameReady[near]) return;
-        var c = frameComponents[near];
+        if (near >= upcoming.Length || !ready[near]) return;
+        var c = upcoming[near];
         Prefetch.Object(c.gameObject?.Transform);
         if (c is Animator animator) animator.PrefetchVisual();
     }
