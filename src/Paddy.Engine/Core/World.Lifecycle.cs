@@ -134,7 +134,7 @@ public sealed partial class World
 
     static bool IsAlive(Component c) => Component.IsAlive(c);
 
-    // How many components ahead each stage of the frame phase's prefetching looks: far enough for memory to answer in time.
+    // The spacing of the frame phase's prefetch stages, in components: far enough ahead for memory to answer in time.
     const int Ahead = 8;
 
     void RunFrames()
