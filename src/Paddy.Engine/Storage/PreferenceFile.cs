@@ -1,7 +1,4 @@
 using System.Globalization;
-using System.Text.Encodings.Web;
-using System.Text.Json;
-using System.Text.Unicode;
 
 namespace Paddy.Engine;
 
@@ -9,13 +6,14 @@ namespace Paddy.Engine;
 /// Preferences in <c>prefs.json</c> (<c>{"int": {...}, "string": {...}}</c>) in a data folder.
 /// A save writes a temporary file, flushes it to disk and renames it over the old file, whose previous
 /// content stays in <c>prefs.json.bak</c>. A missing, empty or damaged file is recovered from the
-/// backup, or the store starts empty; a damaged file is kept aside as <c>prefs.json.corrupt-&lt;time&gt;</c>.
-/// Nothing here throws: a folder that cannot be written leaves the game playing from memory.
+/// backup, or the store starts empty; a damaged file is kept aside as <c>prefs.json.corrupt-&lt;time&gt;</c>
+/// and one that cannot be read as <c>prefs.json.unreadable-&lt;time&gt;</c>, so neither is ever overwritten.
+/// A file that is a link is read and written through the link: the link stays. At most 1 MiB is read
+/// from any file. Nothing here throws: a folder that cannot be written leaves the game playing from memory.
 /// </summary>
-public sealed class PreferenceFile : IPreferenceStorage
+public sealed partial class PreferenceFile : IPreferenceStorage
 {
     public const string FileName = "prefs.json";
-    const long MaxBytes = 1 << 20;
     readonly HashSet<string> reported = new();
     readonly Func<DateTime> now;
 
@@ -39,22 +37,28 @@ public sealed class PreferenceFile : IPreferenceStorage
     {
         try
         {
-            var main = Read(FilePath, out var mainExists);
-            if (main != null)
+            RemoveLeftovers();
+            var main = Inspect(FilePath);
+            if (main.Data != null)
             {
                 LoadedFrom = "file";
-                return main;
+                return main.Data;
             }
-            if (mainExists) SetAside(FilePath);
-            var backup = Read(BackupPath, out var backupExists);
-            if (backup != null)
+            var mainAside = main.Exists ? SetAside(FilePath, main) : null;
+            var backup = Inspect(BackupPath);
+            if (backup.Data != null)
             {
                 LoadedFrom = "backup";
-                if (mainExists) Tell("load", $"{FilePath} was damaged; progress was restored from {BackupPath}");
-                return backup;
+                if (main.Exists) Tell("load", $"{FilePath} {main.Fault}{Kept(mainAside)}; progress was restored from {BackupPath}");
+                return backup.Data;
             }
-            if (backupExists) SetAside(BackupPath);
-            if (mainExists) Tell("load", $"{FilePath} was damaged and no good backup exists; starting afresh");
+            var backupAside = backup.Exists ? SetAside(BackupPath, backup) : null;
+            if (main.Exists && backup.Exists)
+                Tell("load", $"{FilePath} {main.Fault}{Kept(mainAside)} and its backup {backup.Fault}{Kept(backupAside)}; starting afresh");
+            else if (main.Exists)
+                Tell("load", $"{FilePath} {main.Fault}{Kept(mainAside)} and no backup exists; starting afresh");
+            else if (backup.Exists)
+                Tell("load", $"{BackupPath} {backup.Fault}{Kept(backupAside)}; starting afresh");
         }
         catch (Exception e)
         {
@@ -66,110 +70,85 @@ public sealed class PreferenceFile : IPreferenceStorage
 
     public void Save(PreferenceData data)
     {
+        var temporaries = new List<string>();
+        var target = FilePath;
         try
         {
             Directory.CreateDirectory(Folder);
-            var bytes = Serialize(data);
-            var tmp = FilePath + ".tmp";
-            WriteDurably(tmp, bytes);
-            if (File.Exists(FilePath) && Read(FilePath, out _) != null)
+            target = Target(FilePath);
+            var tmp = target + ".tmp";
+            temporaries.Add(tmp);
+            WriteDurably(tmp, Serialize(data));
+            // Only a good file becomes the backup, and a backup that cannot be read is never replaced.
+            var current = Inspect(FilePath);
+            if (current.Data != null && !Inspect(BackupPath).Unreadable)
             {
-                var bakTmp = BackupPath + ".tmp";
-                WriteDurably(bakTmp, File.ReadAllBytes(FilePath));
-                Move(bakTmp, BackupPath);
+                var backupTarget = Target(BackupPath);
+                var backupTmp = backupTarget + ".tmp";
+                temporaries.Add(backupTmp);
+                WriteDurably(backupTmp, current.Bytes!);
+                Move(backupTmp, backupTarget);
             }
-            Move(tmp, FilePath);
+            Move(tmp, target);
         }
         catch (Exception e)
         {
-            Tell("save", $"cannot save preferences in {Folder} ({e.Message}); playing on without saving");
+            var where = target == FilePath ? $"in {Folder}" : $"to {target}, where the link {FilePath} points";
+            Tell("save", $"cannot save preferences {where} ({e.Message}); playing on without saving");
         }
-    }
-
-    /// <summary>Parses preference text; null when it is not a well-formed preference file.</summary>
-    public static PreferenceData? Parse(ReadOnlySpan<byte> utf8)
-    {
-        // A file hand-edited in an editor that writes a byte-order mark is still the player's progress.
-        if (utf8.StartsWith("\uFEFF"u8)) utf8 = utf8[3..];
-        try
+        finally
         {
-            var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { MaxDepth = 8 });
-            using var doc = JsonDocument.ParseValue(ref reader);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
-            var data = new PreferenceData();
-            foreach (var section in doc.RootElement.EnumerateObject())
-            {
-                if (section.Name == "int")
-                {
-                    if (section.Value.ValueKind != JsonValueKind.Object) return null;
-                    foreach (var p in section.Value.EnumerateObject())
-                    {
-                        if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out var v)) return null;
-                        data.Ints[p.Name] = v;
-                    }
-                }
-                else if (section.Name == "string")
-                {
-                    if (section.Value.ValueKind != JsonValueKind.Object) return null;
-                    foreach (var p in section.Value.EnumerateObject())
-                    {
-                        if (p.Value.ValueKind != JsonValueKind.String) return null;
-                        data.Strings[p.Name] = p.Value.GetString()!;
-                    }
-                }
-                // Sections a newer version may add are ignored.
-            }
-            foreach (var k in data.Ints.Keys)
-                if (data.Strings.ContainsKey(k)) return null;
-            return data;
-        }
-        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException or FormatException)
-        {
-            return null;
+            foreach (var tmp in temporaries) TryDelete(tmp);
         }
     }
 
-    // Texts stay readable in the file (Vietnamese letters are written as themselves, not as escapes).
-    static readonly JavaScriptEncoder Readable = JavaScriptEncoder.Create(UnicodeRanges.All);
-
-    public static byte[] Serialize(PreferenceData data)
-    {
-        using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true, Encoder = Readable }))
-        {
-            w.WriteStartObject();
-            w.WriteStartObject("int");
-            foreach (var (k, v) in data.Ints.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteNumber(k, v);
-            w.WriteEndObject();
-            w.WriteStartObject("string");
-            foreach (var (k, v) in data.Strings.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteString(k, v);
-            w.WriteEndObject();
-            w.WriteEndObject();
-        }
-        return ms.ToArray();
-    }
-
-    static PreferenceData? Read(string path, out bool exists)
-    {
-        exists = File.Exists(path);
-        if (!exists) return null;
-        var info = new FileInfo(path);
-        if (info.Length == 0 || info.Length > MaxBytes) return null;
-        return Parse(File.ReadAllBytes(path));
-    }
-
-    void SetAside(string path)
+    /// <summary>Moves what could not be loaded out of the way under a name of its own; null when it stayed.</summary>
+    string? SetAside(string path, Found found)
     {
         try
         {
             var stamp = now().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            var target = $"{FilePath}.corrupt-{stamp}";
-            for (var i = 1; File.Exists(target); i++) target = $"{FilePath}.corrupt-{stamp}-{i}";
-            File.Move(path, target);
+            var kind = found.Unreadable ? "unreadable" : "corrupt";
+            var target = $"{FilePath}.{kind}-{stamp}";
+            for (var i = 1; Path.Exists(target); i++) target = $"{FilePath}.{kind}-{stamp}-{i}";
+            if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null) Directory.Move(path, target);
+            else File.Move(path, target);
+            return target;
         }
         catch (Exception e)
         {
-            Tell("aside", $"could not keep the damaged file {path} aside: {e.Message}");
+            Tell("aside", $"could not keep {path} aside: {e.Message}");
+            return null;
+        }
+    }
+
+    static string Kept(string? aside) => aside == null ? "" : $" (kept as {Path.GetFileName(aside)})";
+
+    /// <summary>Temporary files of a save that was killed or failed; no other copy can be saving here.</summary>
+    void RemoveLeftovers()
+    {
+        foreach (var path in new[] { FilePath, BackupPath })
+        {
+            try
+            {
+                TryDelete(Target(path) + ".tmp");
+            }
+            catch (IOException)
+            {
+                // A link that leads nowhere sensible has no leftovers of ours.
+            }
+        }
+    }
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next start to try again.
         }
     }
 
