@@ -6,39 +6,59 @@ using Paddy.Game;
 
 namespace Paddy.Desktop;
 
-/// <summary>One run of the game: the world with its preference file, services and content, ready to step.</summary>
-public sealed class GameSession
+/// <summary>One run of the game: the world with its preferences, services and content, ready to step. It holds the data folder until disposed.</summary>
+public sealed class GameSession : IDisposable
 {
-    GameSession(World world, LocalRewardedVideo video, PreferenceFile prefs)
+    readonly DataFolderLock? folder;
+
+    GameSession(World world, LocalRewardedVideo video, DataFolderLock? folder)
     {
         World = world;
         Video = video;
-        Preferences = prefs;
+        this.folder = folder;
     }
 
     public World World { get; }
     public LocalRewardedVideo Video { get; }
-    public PreferenceFile Preferences { get; }
 
     /// <summary>Builds the world. Broken content throws <see cref="ContentException"/> before any preference is written.</summary>
+    /// <exception cref="DataFolderInUseException">Another running copy holds the data folder; nothing of it was read.</exception>
     public static GameSession Start(DesktopOptions options, IAudioBackend audio, TextWriter errors)
     {
         var data = GameData.Shipped;
-        var prefs = new PreferenceFile(DataFolder.Resolve(options.DataDir));
-        prefs.Problem += message => errors.WriteLine($"paddy: {message}");
-        var stored = new LoadedPreferences(prefs);
-        var world = new World(GameContent.Settings(new WorldSettings
+        void Tell(string message) => errors.WriteLine($"paddy: {message}");
+        var folder = DataFolder.Lock(options.DataDir, Tell);
+        try
         {
-            Audio = audio,
-            PreferenceStorage = stored,
-            // The command line first, then the language chosen in the settings, then the system's.
-            LanguageOverride = options.Language ?? ComfortPreferences.Language(new PreferenceStore(stored)),
-            Seed = options.Seed,
-        }));
-        var video = new LocalRewardedVideo();
-        GamePlatform.Attach(world, new AbsentHost(), video);
-        GameContent.Install(world, data);
-        world.LoadScene(GameContent.LoadingScene);
-        return new GameSession(world, video, prefs);
+            IPreferenceStorage storage = new MemoryPreferenceStorage();
+            if (folder != null)
+            {
+                var file = new PreferenceFile(folder.Folder);
+                file.Problem += Tell;
+                storage = file;
+            }
+            var stored = new LoadedPreferences(storage);
+            var world = new World(GameContent.Settings(new WorldSettings
+            {
+                Audio = audio,
+                PreferenceStorage = stored,
+                // The command line first, then the language chosen in the settings, then the system's.
+                LanguageOverride = options.Language ?? ComfortPreferences.Language(new PreferenceStore(stored)),
+                Seed = options.Seed,
+            }));
+            var video = new LocalRewardedVideo();
+            GamePlatform.Attach(world, new AbsentHost(), video);
+            GameContent.Install(world, data);
+            world.LoadScene(GameContent.LoadingScene);
+            return new GameSession(world, video, folder);
+        }
+        catch
+        {
+            folder?.Dispose();
+            throw;
+        }
     }
+
+    /// <summary>Lets the data folder go for the next copy.</summary>
+    public void Dispose() => folder?.Dispose();
 }

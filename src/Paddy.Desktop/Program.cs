@@ -27,11 +27,17 @@ try
 {
     if (options.Headless)
     {
-        var session = GameSession.Start(options, new SilentAudioBackend(), Console.Error);
+        using var session = GameSession.Start(options, new SilentAudioBackend(), Console.Error);
         var player = AutoplayHost.Create(session, options, Console.Out);
         return HeadlessRunner.Run(session, options, player);
     }
     return GameWindow.Run(options);
+}
+catch (DataFolderInUseException e)
+{
+    // Nothing of the folder was read or written: the other copy's progress stays as it is.
+    Console.Error.WriteLine($"paddy: {e.Message}");
+    return 3;
 }
 catch (ContentException e)
 {

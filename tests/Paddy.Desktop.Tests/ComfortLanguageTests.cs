@@ -19,11 +19,13 @@ public sealed class ComfortLanguageTests : IDisposable
     [InlineData("vi", "en", "en")]
     public void A_stored_language_is_taken_at_the_next_start_and_the_command_line_goes_first(string stored, string? commandLine, string expected)
     {
-        var first = GameSession.Start(new DesktopOptions { Headless = true, DataDir = data }, new SilentAudioBackend(), TextWriter.Null);
-        ComfortPreferences.SetLanguage(first.World.Preferences, stored);
-        first.World.Shutdown();
+        using (var first = GameSession.Start(new DesktopOptions { Headless = true, DataDir = data }, new SilentAudioBackend(), TextWriter.Null))
+        {
+            ComfortPreferences.SetLanguage(first.World.Preferences, stored);
+            first.World.Shutdown();
+        }
 
-        var next = GameSession.Start(new DesktopOptions { Headless = true, DataDir = data, Language = commandLine }, new SilentAudioBackend(), TextWriter.Null);
+        using var next = GameSession.Start(new DesktopOptions { Headless = true, DataDir = data, Language = commandLine }, new SilentAudioBackend(), TextWriter.Null);
 
         Assert.Equal(expected, next.World.Services.Language);
         Assert.Equal(stored, ComfortPreferences.Language(next.World.Preferences));

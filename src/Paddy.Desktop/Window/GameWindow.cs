@@ -30,7 +30,19 @@ public static class GameWindow
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        var session = starting.GetAwaiter().GetResult();
+        GameSession session;
+        try
+        {
+            session = starting.GetAwaiter().GetResult();
+        }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine($"paddy: {e.Message}");
+            InUseNotice.Show(options);
+            audio.Dispose();
+            Raylib.CloseWindow();
+            return 3;
+        }
         if (!audio.Available) Console.Error.WriteLine("paddy: no sound device; playing silently");
         var world = session.World;
         var perStep = AutoplayHost.Create(session, options, Console.Out);
@@ -89,6 +101,7 @@ public static class GameWindow
         texts.Dispose();
         audio.Dispose();
         Raylib.CloseWindow();
+        session.Dispose();
         return 0;
     }
 }

@@ -6,25 +6,47 @@ public static class DataFolder
     public const string AppFolderName = "PaddyDefence";
 
     /// <summary>
-    /// The override when given, else the platform's per-user data folder (XDG data home on Linux,
-    /// the application data folder on Windows, Application Support on macOS). Always absolute.
+    /// Where progress may be kept, best first: the override alone when given, else the platform's per-user
+    /// data folder (XDG data home on Linux, the application data folder on Windows, Application Support
+    /// on macOS) and then the temporary folder. Always absolute; nothing is made and nothing throws.
     /// </summary>
-    public static string Resolve(string? overrideFolder)
+    public static IReadOnlyList<string> Candidates(string? overrideFolder)
     {
-        if (!string.IsNullOrWhiteSpace(overrideFolder)) return Path.GetFullPath(overrideFolder);
+        if (!string.IsNullOrWhiteSpace(overrideFolder)) return [Path.GetFullPath(overrideFolder)];
         var platformFolder = OperatingSystem.IsWindows()
             ? Environment.SpecialFolder.ApplicationData
             : Environment.SpecialFolder.LocalApplicationData;
-        // NOTE: checked before it is made: a relative home (HOME=somewhere) would be made inside the working folder.
-        var asked = Environment.GetFolderPath(platformFolder, Environment.SpecialFolderOption.DoNotVerify);
-        var baseFolder = Path.IsPathRooted(asked)
-            ? Environment.GetFolderPath(platformFolder, Environment.SpecialFolderOption.Create)
-            : "";
-        if (string.IsNullOrEmpty(baseFolder))
+        // NOTE: only rooted folders: a relative home (HOME=somewhere) would put progress inside the working folder.
+        var found = new List<string>();
+        foreach (var baseFolder in new[] { Environment.GetFolderPath(platformFolder, Environment.SpecialFolderOption.DoNotVerify), Path.GetTempPath() })
+            if (Path.IsPathRooted(baseFolder)) found.Add(Path.GetFullPath(Path.Combine(baseFolder, AppFolderName)));
+        return found;
+    }
+
+    /// <summary>
+    /// Makes and locks the first candidate that can be used. Each one passed over is told once, with
+    /// where progress goes instead; null when none can be used, and the game plays without saving.
+    /// </summary>
+    /// <exception cref="DataFolderInUseException">A candidate is held by another running copy: it is never passed over for the next.</exception>
+    public static DataFolderLock? Lock(string? overrideFolder, Action<string> tell)
+    {
+        var passed = new List<string>();
+        foreach (var folder in Candidates(overrideFolder))
         {
-            // No usable home: fall back to the temporary folder rather than the working folder.
-            baseFolder = Path.GetTempPath();
+            try
+            {
+                var taken = DataFolderLock.Take(folder);
+                if (passed.Count > 0) tell($"cannot keep progress in {string.Join(" or ", passed)}; keeping it in {folder}");
+                return taken;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException && e is not DataFolderInUseException)
+            {
+                passed.Add($"{folder} ({e.Message})");
+            }
         }
-        return Path.GetFullPath(Path.Combine(baseFolder, AppFolderName));
+        tell(passed.Count == 0
+            ? "no folder to keep progress in; playing on without saving"
+            : $"cannot keep progress in {string.Join(" or ", passed)}; playing on without saving");
+        return null;
     }
 }

@@ -72,6 +72,49 @@ public sealed class ReliabilityProgramTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(work));
     }
 
+    // A home that no user can make: under /proc, or below a regular file.
+    [Theory]
+    [InlineData("/proc/nowhere")]
+    [InlineData("./a-file/home")]
+    public void A_home_that_cannot_be_made_sends_progress_to_the_temporary_folder_and_says_so_once(string home)
+    {
+        var work = Directory.CreateDirectory(Under("work")).FullName;
+        Directory.CreateDirectory(Under("tmp"));
+        File.WriteAllText(Under("a-file"), "not a folder");
+        var environment = new Dictionary<string, string?>
+        {
+            ["XDG_DATA_HOME"] = null,
+            ["HOME"] = home.StartsWith("./", StringComparison.Ordinal) ? Under(home[2..]) : home,
+            ["TMPDIR"] = Under("tmp"),
+        };
+
+        var (code, _, err) = Run(work, environment, "--headless", "--quit-after", "3");
+
+        Assert.True(code == 0, err);
+        Assert.True(File.Exists(Under("tmp/PaddyDefence/prefs.json")), err);
+        var told = Assert.Single(Lines(err));
+        Assert.Contains($"keeping it in {Under("tmp/PaddyDefence")}", told);
+    }
+
+    [Fact]
+    public void With_neither_home_nor_temporary_folder_usable_the_game_plays_without_saving_and_says_so_once()
+    {
+        File.WriteAllText(Under("a-file"), "not a folder");
+        var environment = new Dictionary<string, string?>
+        {
+            ["XDG_DATA_HOME"] = null,
+            ["HOME"] = "/proc/nowhere",
+            ["TMPDIR"] = Under("a-file"),
+        };
+
+        var (code, _, err) = Run(root, environment, "--headless", "--quit-after", "3");
+
+        Assert.True(code == 0, err);
+        var told = Assert.Single(Lines(err));
+        Assert.Contains("without saving", told);
+        Assert.Equal(new[] { Under("a-file") }, Directory.GetFileSystemEntries(root));
+    }
+
     [Fact]
     public void A_data_folder_that_cannot_be_made_leaves_the_game_playing_and_says_so_once()
     {

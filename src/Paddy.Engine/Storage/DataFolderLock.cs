@@ -1,0 +1,48 @@
+namespace Paddy.Engine;
+
+/// <summary>
+/// Keeps every other running copy of the game off a data folder while it is held. The lock is the
+/// operating system's own, an exclusive open of <c>paddy.lock</c> (an advisory <c>flock</c> on Linux and
+/// macOS, a share mode on Windows), so it ends with the process however the process ends: the file that a
+/// copy which died leaves behind blocks nothing. The file itself is never removed, since a copy opening it
+/// while another removed it would lock a file nobody else can see.
+/// </summary>
+public sealed class DataFolderLock : IDisposable
+{
+    public const string FileName = "paddy.lock";
+    readonly FileStream file;
+
+    DataFolderLock(string folder, FileStream file)
+    {
+        Folder = folder;
+        this.file = file;
+    }
+
+    public string Folder { get; }
+
+    /// <summary>Makes the folder if needed, checks that files can be made in it, and locks it.</summary>
+    /// <exception cref="DataFolderInUseException">Another running copy holds it.</exception>
+    /// <exception cref="IOException">The folder cannot be made or written.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder cannot be made or written.</exception>
+    public static DataFolderLock Take(string folder)
+    {
+        // Saves make files beside the progress: a folder where none can be made is no place for it.
+        var full = WritableFolder.Ensure(folder);
+        try
+        {
+            var file = new FileStream(Path.Combine(full, FileName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            return new DataFolderLock(full, file);
+        }
+        catch (IOException e) when (HeldElsewhere(e))
+        {
+            throw new DataFolderInUseException(full);
+        }
+    }
+
+    // The error of an exclusive open that someone else holds: a sharing or lock violation on Windows,
+    // EWOULDBLOCK from flock elsewhere (11 on Linux, 35 on macOS and the BSDs).
+    static bool HeldElsewhere(IOException e) =>
+        OperatingSystem.IsWindows() ? (e.HResult & 0xFFFF) is 32 or 33 : e.HResult == (OperatingSystem.IsLinux() ? 11 : 35);
+
+    public void Dispose() => file.Dispose();
+}
