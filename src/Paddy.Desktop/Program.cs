@@ -23,6 +23,12 @@ if (options.Help)
     return 0;
 }
 
+if (Surroundings.Problem(options) is { } problem)
+{
+    Console.Error.WriteLine($"paddy: {problem}");
+    return 2;
+}
+
 try
 {
     if (options.Headless)

@@ -130,6 +130,54 @@ public sealed class ReliabilityProgramTests : IDisposable
         Assert.Contains("without saving", told);
     }
 
+    // A display number with no server: none listens on its socket.
+    static string UnusedDisplay()
+    {
+        var n = 4321;
+        while (File.Exists($"/tmp/.X11-unix/X{n}")) n++;
+        return $":{n}";
+    }
+
+    // No display named, only a Wayland one (the window needs X11), or one that nothing answers on.
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData(null, "wayland-0")]
+    [InlineData("unused", null)]
+    public void Without_a_display_the_window_stops_with_code_2_and_one_line_before_anything_is_touched(string? display, string? wayland)
+    {
+        var data = Under("data");
+        var environment = new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = display == "unused" ? UnusedDisplay() : display,
+            ["WAYLAND_DISPLAY"] = wayland,
+        };
+
+        var (code, _, err) = Run(root, environment, "--data-dir", data, "--quit-after", "2");
+
+        Assert.True(code == 2, $"exit code {code}: {err}");
+        var told = Assert.Single(Lines(err));
+        Assert.StartsWith("paddy: no display", told);
+        Assert.Contains("set DISPLAY or run with --headless", told);
+        Assert.False(Directory.Exists(data), "the data folder was touched");
+    }
+
+    // A regular file, and a folder below a regular file, which no user can make.
+    [Theory]
+    [InlineData("a-file")]
+    [InlineData("a-file/shots")]
+    public void A_screenshot_folder_that_cannot_be_made_stops_the_game_with_code_2_before_it_starts(string shots)
+    {
+        File.WriteAllText(Under("a-file"), "not a folder");
+        var data = Under("data");
+
+        var (code, _, err) = Run(root, new Dictionary<string, string?>(), "--data-dir", data, "--quit-after", "2", "--screenshot-dir", Under(shots));
+
+        Assert.True(code == 2, $"exit code {code}: {err}");
+        var told = Assert.Single(Lines(err));
+        Assert.Contains($"the screenshot folder {Under(shots)} cannot be used", told);
+        Assert.False(Directory.Exists(data), "the game started");
+    }
+
     [WindowFact]
     public void A_font_file_that_is_cut_short_is_refused_before_loading_and_the_game_draws_with_another()
     {
