@@ -37,7 +37,10 @@ public sealed class GameSession : IDisposable
                 file.Problem += Tell;
                 storage = file;
             }
-            var stored = new LoadedPreferences(storage);
+            var stored = new LoadedPreferences(storage, loaded =>
+            {
+                if (StoredProgress.Clamp(loaded, data.Plants.plant.Length) is { } told) Tell(told);
+            });
             var world = new World(GameContent.Settings(new WorldSettings
             {
                 Audio = audio,
