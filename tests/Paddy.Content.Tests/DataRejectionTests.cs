@@ -46,6 +46,24 @@ public class DataRejectionTests
         new Breakage("no spawn delay", null, Edit(r => r["level"]![0]!["wave"]![0]!.AsObject().Remove("delaySpawnTime")), L, "level[0].wave[0]", "delaySpawnTime"),
         new Breakage("no storage point", null, Edit(r => r["level"]![12]!["zombie"]![4]!.AsObject().Remove("storagePoint")), L, "level[12].zombie[4]", "storagePoint"),
         new Breakage("a negative cooldown", Edit(r => r["plant"]![3]!["cooldown"] = -1), null, P, "plant[3] (mushroom)", "cooldown"),
+        new Breakage("a wave of a million zombies", null, Edit(r => r["level"]![3]!["wave"]![1]!["zombieNumber"] = 1_000_000), L, "level[3].wave[1]", "zombieNumber"),
+        new Breakage("a wave one zombie over the limit", null, Edit(r => r["level"]![2]!["wave"]![0]!["zombieNumber"] = DataLimits.ZombiesPerWave + 1), L, "level[2].wave[0]", "zombieNumber"),
+        new Breakage("two waves whose sum overflows", null, Edit(r =>
+        {
+            foreach (var w in r["level"]![4]!["wave"]!.AsArray()) w!["zombieNumber"] = 2_000_000_000;
+        }), L, "level[4].wave[0]", "zombieNumber"),
+        new Breakage("a level of 101 waves", null, Edit(r =>
+        {
+            var waves = r["level"]![6]!["wave"]!.AsArray();
+            while (waves.Count <= DataLimits.WavesPerLevel) waves.Add(waves[0]!.DeepClone());
+        }), L, "level[6]", "wave"),
+        new Breakage("a spawn delay of 3e38 seconds", null, Edit(r => r["level"]![2]!["wave"]![1]!["delaySpawnTime"] = 3e38f), L, "level[2].wave[1]", "delaySpawnTime"),
+        new Breakage("a summon point over the limit", null, Edit(r => r["level"]![9]!["zombie"]![1]!["summonPoint"] = DataLimits.SummonPoints + 1), L, "level[9].zombie[1]", "summonPoint"),
+        new Breakage("a storage point of two billion", null, Edit(r => r["level"]![10]!["zombie"]![0]!["storagePoint"] = 2_000_000_000), L, "level[10].zombie[0]", "storagePoint"),
+        new Breakage("a zombie look that does not exist", null, Edit(r => r["level"]![9]!["zombie"]![3]!["zombieID"] = 99), L, "level[9].zombie[3]", "zombieID"),
+        new Breakage("a price over the limit", Edit(r => r["plant"]![2]!["consumePrice"] = DataLimits.Price + 1), null, P, "plant[2] (carrot)", "consumePrice"),
+        new Breakage("a cooldown of an hour", Edit(r => r["plant"]![4]!["cooldown"] = 3600), null, P, "plant[4] (lotus)", "cooldown"),
+        new Breakage("two plant kinds of one name", Edit(r => r["plant"]![8]!["name"] = "rice"), null, P, "plant[8] (rice)", "name"),
         new Breakage("a misspelt field", Edit(r => r["plant"]![0]!["cooldwn"] = 6), null, P, "(file)", "$.plant[0].cooldwn"),
         new Breakage("a number written as a word", null, t => FirstNumber.Replace(t, "\"zombieNumber\": \"two\"", 1), L, "(file)", "$.level[0].wave[0].zombieNumber"),
         new Breakage("a cut-off file", t => t[..t.IndexOf("\"peanut\"", StringComparison.Ordinal)], null, P, "(file)", "$.plant[6].name"),
@@ -68,6 +86,29 @@ public class DataRejectionTests
         Assert.Contains(b.File, e.Message);
         Assert.Contains(b.Record, e.Message);
         Assert.Contains(b.Field, e.Message);
+    }
+
+    [Fact]
+    public void Data_at_every_limit_is_accepted()
+    {
+        var plants = Edit(r =>
+        {
+            r["plant"]![1]!["consumePrice"] = DataLimits.Price;
+            r["plant"]![1]!["cooldown"] = DataLimits.CooldownSeconds;
+        })(ShippedText.Of(P));
+        var levels = Edit(r =>
+        {
+            var level = r["level"]![0]!;
+            var wave = new JsonObject { ["zombieNumber"] = DataLimits.ZombiesPerWave, ["delaySpawnTime"] = DataLimits.SpawnDelaySeconds };
+            level["wave"] = new JsonArray(Enumerable.Range(0, DataLimits.WavesPerLevel).Select(_ => (JsonNode)wave.DeepClone()).ToArray());
+            level["zombie"]![0]!["summonPoint"] = DataLimits.SummonPoints;
+            level["zombie"]![0]!["storagePoint"] = DataLimits.StoragePoints;
+            level["zombie"]![0]!["zombieID"] = 4;
+        })(ShippedText.Of(L));
+
+        var data = GameData.Parse(plants, levels);
+
+        Assert.Equal(DataLimits.ZombiesPerWave * DataLimits.WavesPerLevel, data.Levels.level[0].wave.Sum(w => w.zombieNumber));
     }
 
     [Fact]

@@ -69,17 +69,19 @@ public sealed class GameData
         var plants = new Plant[list.Length];
         var info = new PlantInfo[list.Length];
         var lastUnlock = 0;
+        var names = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < list.Length; i++)
         {
             var d = list[i] ?? throw new ContentException(file, $"plant[{i}]", "(record)", "missing");
             var rec = $"plant[{i}] ({d.name ?? "?"})";
             var name = Need(d.name, file, rec, "name");
+            if (!names.Add(name)) throw new ContentException(file, rec, "name", $"another plant kind is already named '{name}'");
             var title = d.title ?? throw new ContentException(file, rec, "title", "missing");
             var p = new Plant
             {
-                cooldown = NonNegative(d.cooldown, file, rec, "cooldown"),
+                cooldown = Within(d.cooldown, 0, DataLimits.CooldownSeconds, file, rec, "cooldown"),
                 unlockLevel = NonNegative(d.unlockLevel, file, rec, "unlockLevel"),
-                consumePrice = NonNegative(d.consumePrice, file, rec, "consumePrice"),
+                consumePrice = Within(d.consumePrice, 0, DataLimits.Price, file, rec, "consumePrice"),
                 template = PlantTemplates.ByName.TryGetValue(Need(d.template, file, rec, "template"), out var t)
                     ? t : throw new ContentException(file, rec, "template", $"no template named '{d.template}'"),
                 selectIcon = Art(d.selectIcon, file, rec, "selectIcon"),
@@ -115,6 +117,8 @@ public sealed class GameData
             var d = list[i] ?? throw new ContentException(file, rec, "(record)", "missing");
             var waves = d.wave ?? throw new ContentException(file, rec, "wave", "missing");
             if (waves.Length == 0) throw new ContentException(file, rec, "wave", "a level needs at least one wave");
+            if (waves.Length > DataLimits.WavesPerLevel)
+                throw new ContentException(file, rec, "wave", $"a level has at most {DataLimits.WavesPerLevel} waves, not {waves.Length}");
             var kinds = d.zombie ?? throw new ContentException(file, rec, "zombie", "missing");
             if (kinds.Length == 0) throw new ContentException(file, rec, "zombie", "a level needs at least one zombie kind");
             levels[i] = new Level
@@ -125,8 +129,11 @@ public sealed class GameData
                     if (w == null) throw new ContentException(file, wr, "(record)", "missing");
                     var number = w.zombieNumber ?? throw new ContentException(file, wr, "zombieNumber", "missing");
                     if (number < 1) throw new ContentException(file, wr, "zombieNumber", $"a wave needs at least one zombie, not {number}");
+                    if (number > DataLimits.ZombiesPerWave)
+                        throw new ContentException(file, wr, "zombieNumber", $"a wave has at most {DataLimits.ZombiesPerWave} zombies, not {number}");
                     var delay = w.delaySpawnTime ?? throw new ContentException(file, wr, "delaySpawnTime", "missing");
-                    if (!(delay >= 0f) || float.IsInfinity(delay)) throw new ContentException(file, wr, "delaySpawnTime", $"must be a time of 0 or more, not {delay}");
+                    if (!(delay >= 0f && delay <= DataLimits.SpawnDelaySeconds))
+                        throw new ContentException(file, wr, "delaySpawnTime", $"must be a time from 0 to {DataLimits.SpawnDelaySeconds} seconds, not {delay}");
                     return new Wave { zombieNumber = number, delaySpawnTime = delay };
                 }).ToArray(),
                 zombie = kinds.Select((z, k) =>
@@ -135,9 +142,9 @@ public sealed class GameData
                     if (z == null) throw new ContentException(file, zr, "(record)", "missing");
                     return new Zombie
                     {
-                        zombieID = NonNegative(z.zombieID, file, zr, "zombieID"),
-                        summonPoint = NonNegative(z.summonPoint, file, zr, "summonPoint"),
-                        storagePoint = NonNegative(z.storagePoint, file, zr, "storagePoint"),
+                        zombieID = Look(z.zombieID, file, zr),
+                        summonPoint = Within(z.summonPoint, 0, DataLimits.SummonPoints, file, zr, "summonPoint"),
+                        storagePoint = Within(z.storagePoint, 0, DataLimits.StoragePoints, file, zr, "storagePoint"),
                         template = ZombieTemplates.ByName.TryGetValue(Need(z.template, file, zr, "template"), out var t)
                             ? t : throw new ContentException(file, zr, "template", $"no template named '{z.template}'"),
                     };
@@ -154,6 +161,20 @@ public sealed class GameData
     {
         var v = value ?? throw new ContentException(file, record, field, "missing");
         return v >= 0 ? v : throw new ContentException(file, record, field, $"must be 0 or more, not {v}");
+    }
+
+    static int Within(int? value, int lowest, int highest, string file, string record, string field)
+    {
+        var v = value ?? throw new ContentException(file, record, field, "missing");
+        return v >= lowest && v <= highest ? v : throw new ContentException(file, record, field, $"must be from {lowest} to {highest}, not {v}");
+    }
+
+    /// <summary>A zombie kind's look on the plant screen: one of the looks its preview can show.</summary>
+    static int Look(int? value, string file, string record)
+    {
+        var v = value ?? throw new ContentException(file, record, "zombieID", "missing");
+        var looks = PlantSceneBuilder.ZombieLooks.Select(l => l.Id).ToArray();
+        return looks.Contains(v) ? v : throw new ContentException(file, record, "zombieID", $"must name a zombie look ({string.Join(", ", looks)}), not {v}");
     }
 
     static Sprite Art(string? name, string file, string record, string field)

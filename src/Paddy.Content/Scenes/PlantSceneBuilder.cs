@@ -12,6 +12,16 @@ static class PlantSceneBuilder
     public const float CardGap = 14f;
     public const int ZombiePreviews = 5;
 
+    /// <summary>The looks a zombie preview can show, by the number a level's zombie kind gives as its <c>zombieID</c>.</summary>
+    public static readonly IReadOnlyList<(int Id, Sprite A, Sprite B)> ZombieLooks = new[]
+    {
+        (0, ArtBook.Get("zombies/farmer_walk1"), ArtBook.Get("zombies/farmer_walk2")),
+        (1, ArtBook.Get("zombies/runner_walk1"), ArtBook.Get("zombies/runner_walk2")),
+        (2, ArtBook.Get("zombies/hat_walk1"), ArtBook.Get("zombies/hat_walk2")),
+        (3, ArtBook.Get("zombies/brute_walk1"), ArtBook.Get("zombies/brute_walk2")),
+        (4, ArtBook.Get("zombies/kite_fly1"), ArtBook.Get("zombies/kite_fly2")),
+    };
+
     public static void Build(World world, GameData data)
     {
         SceneCommon.Camera(world);
@@ -86,15 +96,7 @@ static class PlantSceneBuilder
 
     static GameObject ZombiePreview(GameObject ui, out GameObject versus)
     {
-        var looks = new (int, Sprite, Sprite)[]
-        {
-            (0, ArtBook.Get("zombies/farmer_walk1"), ArtBook.Get("zombies/farmer_walk2")),
-            (1, ArtBook.Get("zombies/runner_walk1"), ArtBook.Get("zombies/runner_walk2")),
-            (2, ArtBook.Get("zombies/hat_walk1"), ArtBook.Get("zombies/hat_walk2")),
-            (3, ArtBook.Get("zombies/brute_walk1"), ArtBook.Get("zombies/brute_walk2")),
-            (4, ArtBook.Get("zombies/kite_fly1"), ArtBook.Get("zombies/kite_fly2")),
-        };
-        var controller = Controllers.ZombiePreview(looks);
+        var controller = Controllers.ZombiePreview(ZombieLooks);
         var label = Ui.Label(ui, "Coming", "Coming this level", "Sắp tới màn này", 930, 110, 330, 40, 26, Ui.Cream);
         label.Outline = Ui.Ink;
         versus = label.GameObject;
