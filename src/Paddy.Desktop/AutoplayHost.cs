@@ -1,12 +1,25 @@
+using System.Globalization;
 using Paddy.Desktop.Cli;
+using Paddy.Engine;
 using Paddy.Game;
 
 namespace Paddy.Desktop;
 
-/// <summary>Starts the built-in player when asked for; it acts once before each step.</summary>
-public static class AutoplayHost
+/// <summary>The built-in player when asked for: it acts once before each step, and at the end says why it played fewer battles than asked.</summary>
+public sealed class AutoplayHost
 {
-    public static Action? Create(GameSession session, DesktopOptions options, TextWriter output)
+    readonly AutoPlayer player;
+    readonly World world;
+    readonly DesktopOptions options;
+
+    AutoplayHost(AutoPlayer player, World world, DesktopOptions options)
+    {
+        this.player = player;
+        this.world = world;
+        this.options = options;
+    }
+
+    public static AutoplayHost? Create(GameSession session, DesktopOptions options, TextWriter output)
     {
         if (!options.Autoplay) return null;
         var player = new AutoPlayer(session.World, line =>
@@ -14,6 +27,21 @@ public static class AutoplayHost
             output.WriteLine(line);
             output.Flush();
         }, options.Levels);
-        return player.Step;
+        return new AutoplayHost(player, session.World, options);
+    }
+
+    public void Step() => player.Step();
+
+    /// <summary>One line when <c>--levels</c> asked for more battles than were played: how many were, and what stopped the run.</summary>
+    public void Finish(TextWriter errors)
+    {
+        if (options.Levels is not { } asked || player.Results.Count >= asked) return;
+        string why;
+        if (player.Results is [.., { Level: Config.defaultMaxLevel - 1, Won: true }]) why = "the last level is won, so no battle is left to play";
+        else if (options.QuitAfter is { } limit && world.Time.UnscaledElapsed >= limit)
+            why = string.Create(CultureInfo.InvariantCulture, $"--quit-after {limit} ended the run first");
+        else if (world.QuitRequested) why = "the game was left first";
+        else why = "the window was closed first";
+        errors.WriteLine($"paddy: played {player.Results.Count} of the {asked} battles asked for: {why}");
     }
 }

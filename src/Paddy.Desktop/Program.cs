@@ -23,6 +23,10 @@ if (options.Help)
     return 0;
 }
 
+foreach (var warning in CommandLine.Warnings(options))
+{
+    Console.Error.WriteLine($"paddy: {warning}");
+}
 if (Surroundings.Problem(options) is { } problem)
 {
     Console.Error.WriteLine($"paddy: {problem}");
@@ -35,7 +39,9 @@ try
     {
         using var session = GameSession.Start(options, new SilentAudioBackend(), Console.Error);
         var player = AutoplayHost.Create(session, options, Console.Out);
-        return HeadlessRunner.Run(session, options, player);
+        var code = HeadlessRunner.Run(session, options, player == null ? null : player.Step);
+        player?.Finish(Console.Error);
+        return code;
     }
     return GameWindow.Run(options);
 }

@@ -74,7 +74,27 @@ public static class CommandLine
             throw new CommandLineException("--screenshot-every requires --screenshot-dir");
         }
 
+        // Options whose whole point would be lost in the chosen mode are refused, not quietly dropped.
+        if (options.Levels is not null && !options.Autoplay)
+        {
+            throw new CommandLineException("--levels requires --autoplay: it counts the built-in player's battles");
+        }
+
+        if (options.ScreenshotDir is not null && options.Headless)
+        {
+            throw new CommandLineException("--screenshot-dir does nothing with --headless: there is no window to take");
+        }
+
         return options;
+    }
+
+    /// <summary>Options that do nothing in the chosen mode but do no harm, one line each.</summary>
+    public static IEnumerable<string> Warnings(DesktopOptions options)
+    {
+        if (options.FontFile is not null && options.Headless)
+        {
+            yield return "--font does nothing with --headless, which draws no text; it is ignored";
+        }
     }
 
     private static (string Name, string? Value) SplitInlineValue(string arg)

@@ -45,7 +45,7 @@ public static class GameWindow
         }
         if (!audio.Available) Console.Error.WriteLine("paddy: no sound device; playing silently");
         var world = session.World;
-        var perStep = AutoplayHost.Create(session, options, Console.Out);
+        var player = AutoplayHost.Create(session, options, Console.Out);
         var texts = new TextPainter(options.FontFile, Console.Error);
         var atlas = new SpriteAtlas();
         var painter = new ScenePainter(atlas, texts);
@@ -72,7 +72,7 @@ public static class GameWindow
                 focus?.Feed(world);
                 for (var i = 0; i < steps && !world.QuitRequested; i++)
                 {
-                    perStep?.Invoke();
+                    player?.Step();
                     world.Step();
                 }
             }
@@ -96,6 +96,7 @@ public static class GameWindow
             if (options.QuitAfter is { } limit && world.Time.UnscaledElapsed >= limit) break;
         }
         world.Shutdown();
+        player?.Finish(Console.Error);
         // Native resources go before the window and the audio device that own them.
         atlas.Dispose();
         texts.Dispose();

@@ -40,7 +40,28 @@ public sealed class CommandLineTests
         { ["--font="], "--font needs a value" },
         { ["--headless=yes"], "--headless takes no value" },
         { ["--seed", "1", "--seed", "2"], "--seed given more than once" },
+        { ["--levels", "3"], "--levels requires --autoplay" },
+        { ["--headless", "--levels", "3"], "--levels requires --autoplay" },
+        { ["--headless", "--autoplay", "--screenshot-dir", "s"], "--screenshot-dir does nothing with --headless" },
     };
+
+    public static TheoryData<string[], string[]> Warned => new()
+    {
+        { ["--headless", "--font", "/fonts/a.ttf"], ["--font does nothing with --headless"] },
+        { ["--font", "/fonts/a.ttf", "--autoplay", "--levels", "2"], [] },
+        { ["--headless", "--autoplay", "--levels", "2", "--seed", "4"], [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Warned))]
+    public void Options_that_do_nothing_in_the_chosen_mode_are_warned_about_one_line_each(string[] args, string[] expected)
+    {
+        var warnings = CommandLine.Warnings(CommandLine.Parse(args)).ToArray();
+
+        Assert.Equal(expected.Length, warnings.Length);
+        for (var i = 0; i < expected.Length; i++) Assert.Contains(expected[i], warnings[i]);
+        Assert.All(warnings, w => Assert.DoesNotContain('\n', w));
+    }
 
     // A culture with a decimal comma must not change how numbers are read.
     [Theory]

@@ -13,6 +13,38 @@ public class CommandLineProcessTests
         Assert.Contains("usage:", err);
     }
 
+    static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    [Fact]
+    public void Asking_for_more_battles_than_are_left_says_how_many_were_played_and_why_it_stopped()
+    {
+        var data = DesktopProcess.TempFolder();
+        // One level left to win.
+        File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"int\":{\"Level\":21,\"Plant\":12}}");
+
+        var (code, output, err) = DesktopProcess.Run(TimeSpan.FromSeconds(180),
+            "--headless", "--autoplay", "--levels", "200", "--seed", "5", "--data-dir", data);
+
+        Assert.True(code == 0, err);
+        var battles = Lines(output);
+        Assert.StartsWith("{\"level\":21,\"result\":\"won\"", battles[^1]);
+        var told = Assert.Single(Lines(err), l => l.Contains("battles asked for"));
+        Assert.Equal($"paddy: played {battles.Length} of the 200 battles asked for: the last level is won, so no battle is left to play", told);
+    }
+
+    [Fact]
+    public void A_run_whose_time_is_up_before_its_battles_says_so()
+    {
+        var data = DesktopProcess.TempFolder();
+
+        var (code, output, err) = DesktopProcess.Run(TimeSpan.FromSeconds(60),
+            "--headless", "--autoplay", "--levels", "3", "--data-dir", data, "--quit-after", "20");
+
+        Assert.True(code == 0, err);
+        Assert.Empty(output);
+        Assert.Equal("paddy: played 0 of the 3 battles asked for: --quit-after 20 ended the run first", Assert.Single(Lines(err)));
+    }
+
     [Fact]
     public void A_headless_run_needs_no_display_and_saves_its_progress()
     {
