@@ -80,6 +80,37 @@ public class GridTests
         AssertNear(new Vector3(px - 4.5f, py - 2.5f, 0f), f.Manager.PositionCalculate(p));
     }
 
+    // Points on the floor's far edges, which its box counts as inside: the bottom row's right edge
+    // (x = 1090 of the 1280-wide screen), the top edge, and the top right corner.
+    [Theory]
+    [InlineData(4.5f, -2f, 8, 4f, -2f)]
+    [InlineData(0f, 2.5f, 40, 0f, 2f)]
+    [InlineData(4.5f, 2.5f, 44, 4f, 2f)]
+    public void APlantLetGoOnTheFloorsFarEdgeStandsInTheLastColumnOrRow(float x, float y, int cell, float cx, float cy)
+    {
+        var f = new BattleFixture();
+
+        f.Drag(BattleFixture.SlotScreen(3), BattleFixture.ScreenOf(new Vector3(x, y, 0f)));
+
+        var plant = Assert.Single(f.Manager.Planted);
+        Assert.Equal(cell, plant.Key);
+        AssertNear(new Vector3(cx, cy, 0f), plant.Value.Position);
+    }
+
+    [Fact]
+    public void TheShovelLetGoOnTheRightEdgeDigsUpTheRowsLastPlantAndNotTheNextRowsFirst()
+    {
+        var f = new BattleFixture();
+        f.PlaceWithPointer(3, 8, 0);
+        f.PlaceWithPointer(1, 0, 1);
+        var nextRowsFirst = f.Manager.Planted[9];
+
+        f.Drag(BattleFixture.ShovelScreen, BattleFixture.ScreenOf(new Vector3(4.5f, -2f, 0f)));
+
+        Assert.Equal(new[] { 9 }, f.Manager.Planted.Keys);
+        Assert.False(nextRowsFirst.IsDestroyed);
+    }
+
     static void AssertNear(Vector3 expected, Vector3 actual)
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-5f, $"expected {expected}, got {actual}");

@@ -140,16 +140,18 @@ public partial class GameManager : Component
     /// <summary>The cell number of a point in grid coordinates.</summary>
     internal int CellCalculate(Vector3 mousePosition)
     {
-        var column = Math.Abs((int)MathF.Truncate(mousePosition.X / cellWidth));
-        var row = Math.Abs((int)MathF.Truncate(mousePosition.Y / cellHeight));
+        // The floor's box counts its far edges as inside: a point on them is in the last column or row,
+        // not one past it (which would name the first cell of the next row).
+        var column = Math.Min(Math.Abs((int)MathF.Truncate(mousePosition.X / cellWidth)), floorWidth - 1);
+        var row = Math.Min(Math.Abs((int)MathF.Truncate(mousePosition.Y / cellHeight)), floorHeight - 1);
         return column + row * floorWidth;
     }
 
     /// <summary>The world centre of the cell under a point in grid coordinates.</summary>
     internal Vector3 PositionCalculate(Vector3 mousePosition)
     {
-        var x = cellWidth * 0.5f + cellWidth * MathF.Truncate(mousePosition.X / cellWidth);
-        var y = cellHeight * 0.5f + cellHeight * MathF.Truncate(mousePosition.Y / cellHeight);
+        var x = cellWidth * 0.5f + cellWidth * MathF.Min(MathF.Truncate(mousePosition.X / cellWidth), floorWidth - 1);
+        var y = cellHeight * 0.5f + cellHeight * MathF.Min(MathF.Truncate(mousePosition.Y / cellHeight), floorHeight - 1);
         return new Vector3(x, y, 0f) + origin.Position;
     }
 
