@@ -137,8 +137,20 @@ public class MenuTests
     {
         var game = new TestGame(host: new FakeHost { Fails = hostFails });
         game.Scenes[5] = w => w.CreateObject("Thanks").AddComponent<ThankScript>();
+        var log = new StringWriter();
+        var shipped = Console.Error;
 
-        game.Load(5);
+        // A shipped build's log is standard error; the debug output is compiled out of it.
+        Console.SetError(log);
+        try
+        {
+            game.Load(5);
+        }
+        finally
+        {
+            Console.SetError(shipped);
+        }
+        Assert.Equal("Eerr" + Environment.NewLine, log.ToString());
         Assert.Equal(new[] { HostActivity.showFullAdsNormal }, game.Host.Calls);
         game.Step(179);
         Assert.False(game.World.QuitRequested);

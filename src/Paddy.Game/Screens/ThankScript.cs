@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Paddy.Engine;
 
 namespace Paddy.Game;
@@ -8,7 +7,8 @@ public class ThankScript : Component
 {
     protected override void OnFirstFrame()
     {
-        Debug.WriteLine("Eerr");
+        // Standard error is where a shipped build's log goes; a debug line is compiled out of it.
+        Console.Error.WriteLine("Eerr");
         HostActivity.ShowFullAdsNormal();
         StartRoutine(QuitThank());
     }

@@ -71,7 +71,11 @@ public sealed class ReliabilityStoredProgressTests : IDisposable
             "--headless", "--autoplay", "--levels", "1", "--seed", "3", "--data-dir", data, "--quit-after", "900");
 
         Assert.True(code == 0, err);
-        Assert.Contains("out of range", Assert.Single(Lines(err)));
+        // The thank-you screen's log line follows: the player left through the menu's exit.
+        var told = Lines(err);
+        Assert.Equal(2, told.Length);
+        Assert.Contains("out of range", told[0]);
+        Assert.Equal("Eerr", told[1]);
         Assert.StartsWith("{\"level\":0,\"result\":\"won\"", Assert.Single(Lines(output)));
         var saved = PreferenceFile.Parse(File.ReadAllBytes(PrefsPath))!;
         Assert.Equal((1, 4), (saved.Ints[Config.levelDataName], saved.Ints[Config.plantDataName]));
