@@ -83,6 +83,22 @@ public class DataManagerTests
     }
 
     [Fact]
+    public void AnInstanceDestroyedEarlierInTheSameStepIsAbsentAndNoSecondOneIsMade()
+    {
+        var game = new TestGame();
+        var data = DataManager.Instance!;
+
+        // The object is removed only when the step ends, but counts as absent at once.
+        game.World.Destroy(data.GameObject);
+        var asked = DataManager.Instance;
+        game.Step();
+
+        Assert.Null(asked);
+        Assert.Null(DataManager.Instance);
+        Assert.DoesNotContain(game.World.Objects, o => o.Name == "DataManager");
+    }
+
+    [Fact]
     public void AManagerPlacedInASceneIsTakenAndItsEndWithTheSceneEndsTheInstance()
     {
         var game = new TestGame();

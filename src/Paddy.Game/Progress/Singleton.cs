@@ -19,6 +19,12 @@ public class Singleton<T> : Component where T : Singleton<T>, new()
             if (applicationIsQuitting) return null;
             lock (deadLock)
             {
+                // Destroyed earlier in this step: its removal, which marks the game as quitting, comes only at the step's end.
+                if (instance is not null && !IsAlive(instance))
+                {
+                    applicationIsQuitting = true;
+                    return null;
+                }
                 if (!IsAlive(instance)) instance = GamePlatform.World.FindObjectOfType<T>();
                 if (instance == null)
                 {
