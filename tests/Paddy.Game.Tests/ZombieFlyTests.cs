@@ -61,6 +61,27 @@ public class ZombieFlyTests
     }
 
     [Fact]
+    public void A_death_set_on_a_flying_zombie_waiting_in_the_pool_does_not_fell_it_in_its_next_life()
+    {
+        var template = fx.FlyingZombie(health: 10, speed: 1f);
+        var fly = fx.Spawn(template, new Vector3(3f, 0f, 0f));
+        fx.Run(0.5);
+        UnitFixture.Kill(fly);
+        fx.Run(1);
+        Assert.False(fly.ActiveSelf);
+        var deathsToCome = fx.Spawner.zombieCurrentWave;
+
+        // A late death reaching the instance that has already gone back to the pool.
+        fly.GetComponent<Animator>()!.SetTrigger(AnimatorHashString.death);
+        Assert.Same(fly, fx.Spawn(template, new Vector3(3f, 1f, 0f)));
+        fx.Run(1);
+
+        Assert.True(fly.ActiveSelf);
+        Assert.Equal(2f, X(fly), 3);
+        Assert.Equal(deathsToCome, fx.Spawner.zombieCurrentWave);
+    }
+
+    [Fact]
     public void A_flying_zombie_taken_again_from_the_pool_flies_at_full_health_with_its_collider_on()
     {
         var template = fx.FlyingZombie(health: 10, speed: 1f);

@@ -7,7 +7,7 @@ namespace Paddy.Engine;
 /// Plays an <see cref="AnimatorController"/> on its object: holds int, bool and trigger values,
 /// takes transitions (a trigger is consumed by the transition that uses it), advances the clip in
 /// game time, shows its frames and drawing tracks, and fires every event the playhead passes, in order.
-/// A pooled object's animator starts again from the default state when it is despawned.
+/// A pooled object's animator starts again from the default state when it is despawned, and takes no writes until it is spawned again.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -73,9 +73,10 @@ public sealed class Animator : Component
     public bool HasParameter(string name) => controller != null && controller.ParameterIndex(StringToHash(name)) >= 0;
 
     // Before the animator is created it has no values yet: writes are dropped and reads give the defaults.
+    // While its object is inactive (a pooled instance waiting) writes are dropped too, so its next life starts clean.
     void Set(int id, int value)
     {
-        if (controller == null) return;
+        if (controller == null || gameObject is not { ActiveInHierarchy: true }) return;
         var i = controller.ParameterIndex(id);
         if (i >= 0 && i < valueCount) Values[i] = value;
     }

@@ -400,6 +400,31 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void WritesWhileAPooledInstanceWaitsInThePoolDoNotFollowItIntoItsNextLife()
+    {
+        var controller = Walker();
+        var template = new Template("zombie", go =>
+        {
+            go.AddComponent<SpriteRenderer>();
+            go.AddComponent<Animator>().Controller = controller;
+        });
+        var world = Worlds.Started(_ => { });
+        var zombie = world.Pool.Spawn(template, Vector3.Zero);
+        var animator = zombie.GetComponent<Animator>()!;
+        world.Pool.Despawn(zombie);
+
+        // A late hit reaching an instance that has already gone back to the pool.
+        animator.SetBool("walking", true);
+        animator.SetInteger("hp", 1);
+        Assert.Same(zombie, world.Pool.Spawn(template, Vector3.Zero));
+        world.Step(5);
+
+        Assert.Equal("Idle", animator.StateName);
+        Assert.False(animator.GetBool("walking"));
+        Assert.Equal(10, animator.GetInteger("hp"));
+    }
+
+    [Fact]
     public void ParametersTouchedBeforeTheAnimatorIsLiveDoNotBreakIt()
     {
         // A builder, or a component created before the animator, may reach for it early.
