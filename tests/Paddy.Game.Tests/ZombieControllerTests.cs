@@ -153,8 +153,11 @@ public class ZombieControllerTests
         Assert.True(X(zombie) < 0.7f);
     }
 
-    [Fact]
-    public void A_zombie_killed_while_stunned_hides_its_stun_effect_when_it_leaves_and_walks_when_reused()
+    // Touching a plant during the stun turns the zombie to biting while the stars still show.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_zombie_killed_while_stunned_hides_its_stun_effect_when_it_leaves_and_walks_when_reused(bool touchesAPlant)
     {
         var template = fx.GroundZombie();
         var zombie = fx.Spawn(template, new Vector3(3f, 0f, 0f));
@@ -163,6 +166,13 @@ public class ZombieControllerTests
         fx.Spawner.zombieCurrentWave = 5;
 
         Controller(zombie).Stun(10f);
+        GameObject? plant = null;
+        if (touchesAPlant)
+        {
+            plant = Plant(new Vector3(2.7f, 0f, 0f));
+            fx.World.Step();
+            Assert.Equal(State.Attack, Controller(zombie).currentState);
+        }
         UnitFixture.Kill(zombie);
         fx.Run(0.25);
         Assert.True(stunFX.ActiveSelf);
@@ -172,6 +182,7 @@ public class ZombieControllerTests
         Assert.False(zombie.ActiveSelf);
         Assert.False(stunFX.ActiveSelf);
         Assert.Equal(4, fx.Spawner.zombieCurrentWave);
+        fx.World.Destroy(plant);
 
         Assert.Same(zombie, fx.Spawn(template, new Vector3(3f, 0f, 0f)));
         Assert.True(Controller(zombie).isAlive);

@@ -151,7 +151,8 @@ public partial class ZombieController : Component, IContactStartHandler, IContac
     public void DespawnSelf()
     {
         ObjectSpawn.Instance.ZombieDeath();
-        if (currentState == State.Stun) stunFX.SetActive(false);
+        // Whatever the state: a plant touched during a stun turns it to biting while the stars still show.
+        stunFX.SetActive(false);
         // A zombie that died inside the limit zone still sits on the hidden layer; the next life must not start there.
         GameObject.Layer = zombieLayer;
         World.Pool.Despawn(GameObject);
