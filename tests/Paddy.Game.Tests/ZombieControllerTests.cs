@@ -248,6 +248,26 @@ public class ZombieControllerTests
     }
 
     [Fact]
+    public void A_zombie_that_dies_inside_the_limit_zone_is_hidden_again_in_its_next_life_and_seen_once_it_leaves()
+    {
+        fx.Zone(TagManager.limitZone, new Vector3(7f, 0f, 0f), new Vector2(3f, 5f));
+        var template = fx.GroundZombie();
+        var zombie = fx.Spawn(template, new Vector3(7f, 0f, 0f));
+        fx.Run(0.25);
+        Assert.Equal(UnitFixture.HiddenLayer, zombie.Layer);
+
+        // Death turns its collider off, which ends its touch of the zone and so puts it back on its own layer.
+        UnitFixture.Kill(zombie);
+        fx.Run(1.5);
+        Assert.False(zombie.ActiveSelf);
+        Assert.Same(zombie, fx.Spawn(template, new Vector3(6f, 1f, 0f)));
+
+        Assert.Equal(UnitFixture.HiddenLayer, zombie.Layer);
+        fx.Run(1);
+        Assert.Equal(UnitFixture.ZombieLayer, zombie.Layer);
+    }
+
+    [Fact]
     public void A_dead_zombie_stands_still_and_its_death_is_counted_once_at_the_end_of_its_death_animation()
     {
         var zombie = Zombie(new Vector3(3f, 0f, 0f));

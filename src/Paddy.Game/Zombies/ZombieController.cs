@@ -153,8 +153,6 @@ public partial class ZombieController : Component, IContactStartHandler, IContac
         ObjectSpawn.Instance.ZombieDeath();
         // Whatever the state: a plant touched during a stun turns it to biting while the stars still show.
         stunFX.SetActive(false);
-        // A zombie that died inside the limit zone still sits on the hidden layer; the next life must not start there.
-        GameObject.Layer = zombieLayer;
         World.Pool.Despawn(GameObject);
     }
 }
