@@ -60,15 +60,22 @@ public class ZombieFlyTests
         Assert.Equal(!killed, fly.GetComponent<BoxCollider>()!.IsActive);
     }
 
-    [Fact]
-    public void A_death_set_on_a_flying_zombie_waiting_in_the_pool_does_not_fell_it_in_its_next_life()
+    /// <summary>A flying zombie that flew a while, died, and went back to the pool.</summary>
+    GameObject Pooled(Template template)
     {
-        var template = fx.FlyingZombie(health: 10, speed: 1f);
         var fly = fx.Spawn(template, new Vector3(3f, 0f, 0f));
         fx.Run(0.5);
         UnitFixture.Kill(fly);
         fx.Run(1);
         Assert.False(fly.ActiveSelf);
+        return fly;
+    }
+
+    [Fact]
+    public void A_death_set_on_a_flying_zombie_waiting_in_the_pool_does_not_fell_it_in_its_next_life()
+    {
+        var template = fx.FlyingZombie(health: 10, speed: 1f);
+        var fly = Pooled(template);
         var deathsToCome = fx.Spawner.zombieCurrentWave;
 
         // A late death reaching the instance that has already gone back to the pool.
@@ -85,11 +92,7 @@ public class ZombieFlyTests
     public void A_flying_zombie_taken_again_from_the_pool_flies_at_full_health_with_its_collider_on()
     {
         var template = fx.FlyingZombie(health: 10, speed: 1f);
-        var fly = fx.Spawn(template, new Vector3(3f, 0f, 0f));
-        fx.Run(0.5);
-        UnitFixture.Kill(fly);
-        fx.Run(1);
-        Assert.False(fly.ActiveSelf);
+        var fly = Pooled(template);
 
         Assert.Same(fly, fx.Spawn(template, new Vector3(3f, 1f, 0f)));
 

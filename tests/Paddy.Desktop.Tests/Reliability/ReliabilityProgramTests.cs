@@ -43,8 +43,6 @@ public sealed class ReliabilityProgramTests : IDisposable
         return (p.ExitCode, stdout.Result, stderr.Result);
     }
 
-    static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-
     // XDG_DATA_HOME and HOME as given (relative to the test's folder when they start with "./", absent
     // when null), and where the progress must then be, under the test's folder.
     [Theory]
@@ -92,7 +90,7 @@ public sealed class ReliabilityProgramTests : IDisposable
 
         Assert.True(code == 0, err);
         Assert.True(File.Exists(Under("tmp/PaddyDefence/prefs.json")), err);
-        var told = Assert.Single(Lines(err));
+        var told = Assert.Single(DesktopProcess.Lines(err));
         Assert.Contains($"keeping it in {Under("tmp/PaddyDefence")}", told);
     }
 
@@ -110,7 +108,7 @@ public sealed class ReliabilityProgramTests : IDisposable
         var (code, _, err) = Run(root, environment, "--headless", "--quit-after", "3");
 
         Assert.True(code == 0, err);
-        var told = Assert.Single(Lines(err));
+        var told = Assert.Single(DesktopProcess.Lines(err));
         Assert.Contains("without saving", told);
         Assert.Equal(new[] { Under("a-file") }, Directory.GetFileSystemEntries(root));
     }
@@ -125,7 +123,7 @@ public sealed class ReliabilityProgramTests : IDisposable
         var (code, _, err) = Run(root, new Dictionary<string, string?>(), "--headless", "--data-dir", data, "--quit-after", "20");
 
         Assert.True(code == 0, err);
-        var told = Assert.Single(Lines(err));
+        var told = Assert.Single(DesktopProcess.Lines(err));
         Assert.Contains(data, told);
         Assert.Contains("without saving", told);
     }
@@ -155,7 +153,7 @@ public sealed class ReliabilityProgramTests : IDisposable
         var (code, _, err) = Run(root, environment, "--data-dir", data, "--quit-after", "2");
 
         Assert.True(code == 2, $"exit code {code}: {err}");
-        var told = Assert.Single(Lines(err));
+        var told = Assert.Single(DesktopProcess.Lines(err));
         Assert.StartsWith("paddy: no display", told);
         Assert.Contains("set DISPLAY or run with --headless", told);
         Assert.False(Directory.Exists(data), "the data folder was touched");
@@ -173,7 +171,7 @@ public sealed class ReliabilityProgramTests : IDisposable
         var (code, _, err) = Run(root, new Dictionary<string, string?>(), "--data-dir", data, "--quit-after", "2", "--screenshot-dir", Under(shots));
 
         Assert.True(code == 2, $"exit code {code}: {err}");
-        var told = Assert.Single(Lines(err));
+        var told = Assert.Single(DesktopProcess.Lines(err));
         Assert.Contains($"the screenshot folder {Under(shots)} cannot be used", told);
         Assert.False(Directory.Exists(data), "the game started");
     }

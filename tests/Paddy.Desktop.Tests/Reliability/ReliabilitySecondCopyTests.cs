@@ -22,12 +22,10 @@ public sealed class ReliabilitySecondCopyTests : IDisposable
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
-    static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-
     void AssertRefusedAndProgressUntouched(int code, string output, string err)
     {
         Assert.True(code == 3, $"exit code {code}: {err}");
-        var told = Assert.Single(Lines(err));
+        var told = Assert.Single(DesktopProcess.Lines(err));
         Assert.Contains(data, told);
         Assert.Contains("in use by another running copy", told);
         Assert.Empty(output);

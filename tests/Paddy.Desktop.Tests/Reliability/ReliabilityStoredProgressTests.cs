@@ -18,8 +18,6 @@ public sealed class ReliabilityStoredProgressTests : IDisposable
 
     string PrefsPath => Path.Combine(data, PreferenceFile.FileName);
 
-    static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-
     // The stored values as JSON, and the level and plant kind the game then plays with (13 plant kinds ship).
     [Theory]
     [InlineData("\"Level\":-5,\"Plant\":0", 0, 4)]
@@ -40,7 +38,7 @@ public sealed class ReliabilityStoredProgressTests : IDisposable
         Assert.Equal((level, plant), (progress.UnlockLevel, progress.UnlockPlant));
         var inRange = stored == $"\"Level\":{level},\"Plant\":{plant}";
         if (inRange) Assert.Equal("", errors.ToString());
-        else Assert.Contains("out of range", Assert.Single(Lines(errors.ToString())));
+        else Assert.Contains("out of range", Assert.Single(DesktopProcess.Lines(errors.ToString())));
         Assert.Equal(text, File.ReadAllText(PrefsPath));
         // The first screen stores its texts at the end of its first step: that save writes the progress as played.
         session.World.Step();
@@ -58,7 +56,7 @@ public sealed class ReliabilityStoredProgressTests : IDisposable
         using var session = GameSession.Start(new DesktopOptions { Headless = true, DataDir = data }, new SilentAudioBackend(), errors);
 
         Assert.Equal((0, 4), (DataManager.Instance!.UnlockLevel, DataManager.Instance!.UnlockPlant));
-        Assert.Contains("out of range", Assert.Single(Lines(errors.ToString())));
+        Assert.Contains("out of range", Assert.Single(DesktopProcess.Lines(errors.ToString())));
         session.World.Shutdown();
     }
 
@@ -72,11 +70,11 @@ public sealed class ReliabilityStoredProgressTests : IDisposable
 
         Assert.True(code == 0, err);
         // The thank-you screen's log line follows: the player left through the menu's exit.
-        var told = Lines(err);
+        var told = DesktopProcess.Lines(err);
         Assert.Equal(2, told.Length);
         Assert.Contains("out of range", told[0]);
         Assert.Equal("Eerr", told[1]);
-        Assert.StartsWith("{\"level\":0,\"result\":\"won\"", Assert.Single(Lines(output)));
+        Assert.StartsWith("{\"level\":0,\"result\":\"won\"", Assert.Single(DesktopProcess.Lines(output)));
         var saved = PreferenceFile.Parse(File.ReadAllBytes(PrefsPath))!;
         Assert.Equal((1, 4), (saved.Ints[Config.levelDataName], saved.Ints[Config.plantDataName]));
     }

@@ -13,8 +13,6 @@ public class CommandLineProcessTests
         Assert.Contains("usage:", err);
     }
 
-    static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-
     [Fact]
     public void Asking_for_more_battles_than_are_left_says_how_many_were_played_and_why_it_stopped()
     {
@@ -26,9 +24,9 @@ public class CommandLineProcessTests
             "--headless", "--autoplay", "--levels", "200", "--seed", "5", "--data-dir", data);
 
         Assert.True(code == 0, err);
-        var battles = Lines(output);
+        var battles = DesktopProcess.Lines(output);
         Assert.StartsWith("{\"level\":21,\"result\":\"won\"", battles[^1]);
-        var told = Assert.Single(Lines(err), l => l.Contains("battles asked for"));
+        var told = Assert.Single(DesktopProcess.Lines(err), l => l.Contains("battles asked for"));
         Assert.Equal($"paddy: played {battles.Length} of the 200 battles asked for: the last level is won, so no battle is left to play", told);
     }
 
@@ -42,7 +40,7 @@ public class CommandLineProcessTests
 
         Assert.True(code == 0, err);
         Assert.Empty(output);
-        Assert.Equal("paddy: played 0 of the 3 battles asked for: --quit-after 20 ended the run first", Assert.Single(Lines(err)));
+        Assert.Equal("paddy: played 0 of the 3 battles asked for: --quit-after 20 ended the run first", Assert.Single(DesktopProcess.Lines(err)));
     }
 
     [Fact]

@@ -32,6 +32,9 @@ static class DesktopProcess
         return (p.ExitCode, stdout.Result, stderr.Result);
     }
 
+    /// <summary>The lines of what the program said, without empty ones.</summary>
+    public static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
     public static string TempFolder()
     {
         var dir = Path.Combine(Path.GetTempPath(), "paddy-test-" + Guid.NewGuid().ToString("N"));

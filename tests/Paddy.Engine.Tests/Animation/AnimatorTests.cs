@@ -373,8 +373,8 @@ public class AnimatorTests
         Assert.Equal(10f / 60f, animator.StateTime, 4);
     }
 
-    [Fact]
-    public void DespawnedInstanceStartsAgainFromTheDefaultState()
+    /// <summary>A started world and a pooled template whose instances walk.</summary>
+    static (World World, Template Template) PooledWalkers()
     {
         var controller = Walker();
         var template = new Template("zombie", go =>
@@ -382,7 +382,13 @@ public class AnimatorTests
             go.AddComponent<SpriteRenderer>();
             go.AddComponent<Animator>().Controller = controller;
         });
-        var world = Worlds.Started(_ => { });
+        return (Worlds.Started(_ => { }), template);
+    }
+
+    [Fact]
+    public void DespawnedInstanceStartsAgainFromTheDefaultState()
+    {
+        var (world, template) = PooledWalkers();
         var zombie = world.Pool.Spawn(template, Vector3.Zero);
         var animator = zombie.GetComponent<Animator>()!;
         animator.SetBool("walking", true);
@@ -402,13 +408,7 @@ public class AnimatorTests
     [Fact]
     public void WritesWhileAPooledInstanceWaitsInThePoolDoNotFollowItIntoItsNextLife()
     {
-        var controller = Walker();
-        var template = new Template("zombie", go =>
-        {
-            go.AddComponent<SpriteRenderer>();
-            go.AddComponent<Animator>().Controller = controller;
-        });
-        var world = Worlds.Started(_ => { });
+        var (world, template) = PooledWalkers();
         var zombie = world.Pool.Spawn(template, Vector3.Zero);
         var animator = zombie.GetComponent<Animator>()!;
         world.Pool.Despawn(zombie);
