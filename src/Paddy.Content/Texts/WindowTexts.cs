@@ -7,5 +7,5 @@ public static class WindowTexts
 {
     public static readonly Bilingual AlreadyOpen = new(
         "Paddy Defence is already open with this progress.\nCarry on in the other window; this one closes by itself.",
-        "Paddy Defence đang mở với tiến độ này rồi.\nHãy chơi tiếp ở cửa sổ kia; cửa sổ này sẽ tự đóng.");
+        "Giữ Ruộng Lúa đang mở với tiến độ này rồi.\nHãy chơi tiếp ở cửa sổ kia; cửa sổ này sẽ tự đóng.");
 }
