@@ -124,7 +124,10 @@ public sealed partial class PreferenceFile : IPreferenceStorage
 
     static string Kept(string? aside) => aside == null ? "" : $" (kept as {Path.GetFileName(aside)})";
 
-    /// <summary>Temporary files of a save that was killed or failed; no other copy can be saving here.</summary>
+    /// <summary>
+    /// Temporary files of a save that was killed or failed. One copy of the game at a time plays on a data
+    /// folder (<see cref="DataFolderLock"/>), so none of them belongs to a save still going on.
+    /// </summary>
     void RemoveLeftovers()
     {
         foreach (var path in new[] { FilePath, BackupPath })
