@@ -25,14 +25,18 @@ public static class GameWindow
         var audio = new RaylibAudio();
         // The world and its content are built while the window opens: neither needs the other.
         var starting = Task.Run(() => GameSession.Start(options, audio.Available ? audio : new SilentAudioBackend(), Console.Error));
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(1280, 720, "Paddy Defence");
-        Raylib.SetWindowMinSize(640, 360);
+        // Hidden until it is placed where the last run left it.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, GameVersion.Title);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
 
         var session = starting.GetAwaiter().GetResult();
         if (!audio.Available) Console.Error.WriteLine("paddy: no sound device; playing silently");
         var world = session.World;
+        var placement = new PlacementSetting();
+        placement.Restore(world.Preferences);
+        var icon = new WindowIcon();
         var perStep = AutoplayHost.Create(session, options, Console.Out);
         var texts = new TextPainter(options.FontFile, Console.Error);
         var atlas = new SpriteAtlas();
@@ -48,6 +52,8 @@ public static class GameWindow
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             display.Feed(world);
+            placement.Feed();
+            icon.Poll();
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             audio.Update();
             atlas.Poll();
@@ -78,11 +84,13 @@ public static class GameWindow
                     Console.Error.WriteLine($"paddy: first frame after {started.Elapsed.TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture)} ms");
                 // Art is rasterised, and the font's smaller sizes made, after the first frame is on screen.
                 atlas.Start(ArtBook.All.Values.ToArray());
+                icon.Start();
                 texts.Sharpen();
             }
             shots?.Maybe(world.Time.UnscaledElapsed, atlas.Ready);
             if (options.QuitAfter is { } limit && world.Time.UnscaledElapsed >= limit) break;
         }
+        placement.Store(world.Preferences);
         world.Shutdown();
         // Native resources go before the window and the audio device that own them.
         atlas.Dispose();
