@@ -29,7 +29,4 @@ while IFS= read -r line; do
     esac
 done <"$here/paddy-defence.desktop" >"$apps/paddy-defence.desktop"
 
-# Menus notice the new entry by themselves; these only make it quicker where they exist.
-update-desktop-database -q "$apps" 2>/dev/null || true
-gtk-update-icon-cache -q -t "$icons" 2>/dev/null || true
 echo "installed the menu entry $apps/paddy-defence.desktop"

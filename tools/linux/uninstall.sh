@@ -7,5 +7,4 @@ rm -f "$data/applications/paddy-defence.desktop" "$data/icons/hicolor/scalable/a
 for size in 48 128 256; do
     rm -f "$data/icons/hicolor/${size}x$size/apps/paddy-defence.png"
 done
-update-desktop-database -q "$data/applications" 2>/dev/null || true
 echo "removed the menu entry; delete this folder to remove the game"
