@@ -32,7 +32,8 @@ game="$place/paddy-defence"
 mkdir "$work/bin"
 for tool in sh readlink dirname; do ln -s "$(command -v "$tool")" "$work/bin/$tool"; done
 player() {
-    env -i PATH="$work/bin" HOME="$work/home" ${DISPLAY:+DISPLAY="$DISPLAY"} "$game/paddy-defence" "$@"
+    env -i PATH="$work/bin" HOME="$work/home" ${DISPLAY:+DISPLAY="$DISPLAY"} ${XAUTHORITY:+XAUTHORITY="$XAUTHORITY"} \
+        "$game/paddy-defence" "$@"
 }
 # As root, the installed .NET is hidden as well, so that nothing can reach it by its path.
 hidden=()
@@ -55,8 +56,8 @@ echo "check-package: unpacked, won $won headless battle with no dotnet on PATH"
 
 if [ -n "${DISPLAY:-}" ]; then
     # Screenshots are taken once every picture is drawn, through the trimmed SVG libraries.
-    player --data-dir "$work/data" --quit-after 6 --screenshot-dir "$work/shots" --screenshot-every 5 2>/dev/null ||
-        fail "the window run failed"
+    player --data-dir "$work/data" --quit-after 6 --screenshot-dir "$work/shots" --screenshot-every 5 2>"$work/window.log" ||
+        fail "the window run failed: $(tail -3 "$work/window.log")"
     shot=$(find "$work/shots" -name '*.png' | head -1)
     [ -n "$shot" ] || fail "the window run saved no screenshot"
     # A blank window compresses to a few kilobytes; the drawn menu takes hundreds.
