@@ -231,7 +231,7 @@ static class BattleSceneBuilder
         var panel = SceneCommon.Dialog(dialogs, "Victory Panel", "ui/panel", 600, 400);
         var area = SceneCommon.PanelArea(panel, 600, 400);
         Ui.Keyed(area, "Title", "Congratulations", "Congratulations !!!", 50, 50, 500, 70, 44, Color.FromRgb(0xb0301c));
-        Ui.Keyed(area, "Message", "vic_mess", "Thank for playing !", 50, 130, 500, 90, 32).Wrap = true;
+        Ui.Keyed(area, "Message", "vic_mess", "Thanks for playing !", 50, 130, 500, 90, 32).Wrap = true;
         Ui.TextButton(area, "Menu", "ui/button_green", "Menu", "Menu", 185, 260, 230, 76, () => manager().LoadScene(GameContent.MenuScene));
         return panel;
     }

@@ -61,7 +61,7 @@ static class MenuSceneBuilder
         var body = Ui.Label(panel, "Body",
             "Zombies walk in from the right along five lanes. Do not let a single one reach the farmhouse!\n\n" +
             "• Drag a plant from the bar onto a free cell. Each plant costs rice flower.\n" +
-            "• Plant rice early: it drops rice flowers. Tap them to fill your purse.\n" +
+            "• Plant rice early: it drops rice flowers. Click them to fill your purse.\n" +
             "• Shooters fire along their lane; walls hold zombies back; mines blow up.\n" +
             "• The scarecrow swats flying zombies, which pass over every other plant.\n" +
             "• Take the shovel to dig up a plant and free its cell.\n" +
@@ -69,7 +69,7 @@ static class MenuSceneBuilder
             "• Keys: 1–5 take a plant, S the shovel, F plays at double speed, Esc or P pauses.",
             "Zombie đi vào từ bên phải theo năm hàng. Đừng để con nào tới được ngôi nhà!\n\n" +
             "• Kéo cây từ thanh chọn vào ô trống. Mỗi cây tốn bông lúa.\n" +
-            "• Trồng lúa sớm: lúa rơi ra bông lúa. Chạm vào để nhận.\n" +
+            "• Trồng lúa sớm: lúa rơi ra bông lúa. Bấm vào để nhận.\n" +
             "• Cây bắn bắn theo hàng; tường chặn zombie; mìn phát nổ.\n" +
             "• Bù nhìn đánh zombie bay, loài bay qua mọi cây khác.\n" +
             "• Dùng xẻng để nhổ cây và giải phóng ô.\n" +

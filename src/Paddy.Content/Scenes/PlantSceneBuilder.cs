@@ -40,8 +40,8 @@ static class PlantSceneBuilder
         screen.playButton = play.GameObject;
         Ui.IconButton(ui, "Back", "ui/icon_back", 30, 620, 80, screen.BackButtonClick);
 
-        screen.HelpItem = Hint(ui, "Choose Hint", "Tap five plants to take them into battle", "Chạm chọn năm cây để mang vào trận", 60, 584);
-        screen.HelpUnItem = Hint(ui, "Put Back Hint", "Tap a chosen plant to put it back", "Chạm cây đã chọn để bỏ ra", 820, 660);
+        screen.HelpItem = Hint(ui, "Choose Hint", "Click five plants to take them into battle", "Bấm chọn năm cây để mang vào trận", 60, 584);
+        screen.HelpUnItem = Hint(ui, "Put Back Hint", "Click a chosen plant to put it back", "Bấm vào cây đã chọn để bỏ ra", 820, 660);
     }
 
     static GameObject PlantGrid(GameObject ui, GameData data, out GameObject grid)
