@@ -71,7 +71,7 @@ public static class GameWindow
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             painter.Draw(world, box);
-            VideoOverlay.Draw(session.Video, box, texts);
+            VideoOverlay.Draw(session.Video, box, texts, atlas, world);
             Raylib.EndDrawing();
 
             if (firstFrame)

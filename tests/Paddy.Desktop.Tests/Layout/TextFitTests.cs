@@ -51,6 +51,21 @@ public sealed class TextFitTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    /// <summary>The rewarded video draws its captions with the same painter, over no panel.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("vi")]
+    public void Every_text_of_the_rewarded_video_fits_its_box(string language)
+    {
+        var misfits = HarvestClip.Clip.Texts
+            .Select(t => (Value: language == "vi" ? t.Text.Vietnamese : t.Text.English, Text: t))
+            .Select(t => (t.Value, Layout: TextFit.Fit(Metrics.Value, t.Value, t.Text.Width, t.Text.Height, t.Text.Size, t.Text.Size * 0.6f, false), t.Text))
+            .Where(t => !t.Layout.Fits || !Frames.Within(new UiRect(t.Text.X, t.Text.Y, t.Text.Width, t.Text.Height), Screen))
+            .Select(t => $"\"{t.Value}\" needs {t.Layout.Width:0}×{t.Layout.Height:0} in {t.Text.Width:0}×{t.Text.Height:0}");
+
+        Assert.Empty(misfits);
+    }
+
     [Theory]
     [InlineData("A line that is much too long for its box", false, 200f, 40f)]
     [InlineData("Words that wrap over far too many lines for a box this small", true, 200f, 40f)]
