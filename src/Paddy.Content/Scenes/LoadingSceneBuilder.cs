@@ -54,7 +54,6 @@ static class LoadingSceneBuilder
         music.Clip = Sounds.MenuMusic;
         music.Loop = true;
         music.PlayOnEnable = true;
-        music.Volume = 0.6f;
         manager.musicBackground = music;
         manager.hitSoundEffect = Sounds.Hit;
         manager.clickSoundEffect = Sounds.Click;
