@@ -10,7 +10,7 @@ public class VideoClipTests
     {
         var names = Clip.Layers.Select(l => l.Sprite).Append(Clip.Backdrop).Distinct();
 
-        Assert.Empty(names.Where(n => !ArtBook.Exists(n)));
+        Assert.DoesNotContain(names, n => !ArtBook.Exists(n));
     }
 
     [Fact]

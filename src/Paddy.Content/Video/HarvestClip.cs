@@ -18,8 +18,6 @@ public static class HarvestClip
     const float Column = 150f;
     const float PlantScale = 1.3f;
     static readonly (float X, float Y) Counter = (48f, 52f);
-    static readonly Bilingual Title = new("Harvest time in the paddy!", "Mùa gặt trên đồng lúa!");
-    static readonly Bilingual Gift = new("+200 rice flower", "+200 bông lúa");
 
     public static VideoClip Clip { get; } = Build();
 
@@ -38,8 +36,8 @@ public static class HarvestClip
 
         var texts = new List<ClipText>
         {
-            new(Title, 0.2f, Seconds, 240f, 140f, 800f, 64f, 44f),
-            new(Gift, Arrives(0), Seconds, 340f, 450f, 600f, 64f, 44f),
+            new(VideoTexts.Title, 0.2f, Seconds, 240f, 140f, 800f, 64f, 44f),
+            new(VideoTexts.Gift, Arrives(0), Seconds, 340f, 450f, 600f, 64f, 44f),
         };
         // The counter shows 0, then 40 more for each flower that reaches it.
         var from = 0f;
