@@ -20,6 +20,9 @@ public static class GameWindow
     public static int Run(DesktopOptions options)
     {
         var started = Stopwatch.StartNew();
+        // The first screen's pictures are drawn while the window opens, so that it is whole from its first frame.
+        var atlas = new SpriteAtlas();
+        atlas.Start(GameContent.FirstScreenArt);
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         AlsaQuiet.Apply();
         var audio = new RaylibAudio();
@@ -53,7 +56,7 @@ public static class GameWindow
         var icon = new WindowIcon();
         var player = AutoplayHost.Create(session, options, Console.Out);
         var texts = new TextPainter(options.FontFile, Console.Error);
-        var atlas = new SpriteAtlas();
+        atlas.Finish();
         var painter = new ScenePainter(atlas, texts);
         var pointer = new PointerBridge { Hover = !options.Autoplay };
         var display = new FullscreenSetting();
@@ -88,7 +91,7 @@ public static class GameWindow
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             painter.Draw(world, box);
-            VideoOverlay.Draw(session.Video, box, texts);
+            VideoOverlay.Draw(session.Video, box, texts, atlas, world);
             Raylib.EndDrawing();
 
             if (firstFrame)
@@ -96,7 +99,7 @@ public static class GameWindow
                 firstFrame = false;
                 if (Environment.GetEnvironmentVariable("PADDY_REPORT_STARTUP") == "1")
                     Console.Error.WriteLine($"paddy: first frame after {started.Elapsed.TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture)} ms");
-                // Art is rasterised, and the font's smaller sizes made, after the first frame is on screen.
+                // The rest of the art is rasterised, and the font's smaller sizes made, after the first frame is on screen.
                 atlas.Start(ArtBook.All.Values.ToArray());
                 icon.Start();
                 texts.Sharpen();
