@@ -17,7 +17,8 @@ public abstract class Component
     internal bool started;
     internal bool startQueued;
     internal int frameSlot = -1;
-    internal RoutineState? routines;
+    // Counts the times its routines were stopped; a routine started before the last stop counts as stopped.
+    internal int routineGeneration;
 
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException("component is not attached");
     public Transform Transform => GameObject.Transform;
@@ -49,6 +50,12 @@ public abstract class Component
     {
         var call = World.Operations.Resolve(GetType(), operation)
                    ?? throw new MissingMethodException(GetType().Name, operation);
-        World.Routines.Start(this, World.Routines.Take(static () => new Delay<Component>()).For(this, call, delaySeconds));
+        StartRoutine(After(delaySeconds, call));
+    }
+
+    IEnumerator<Wait> After(float delaySeconds, Action<Component> call)
+    {
+        yield return Wait.Seconds(delaySeconds);
+        call(this);
     }
 }

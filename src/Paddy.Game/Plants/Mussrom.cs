@@ -34,10 +34,9 @@ public class Mussrom : Component, IContactStartHandler, IContactEndHandler
         growUpHashId = Animator.StringToHash(AnimatorHashString.growUp);
     }
 
-    IEnumerator<Wait> Charge() => World.Routines.Take(static () => new Delay<Mussrom>()).For(this, static m => m.Charged(), chargeTime);
-
-    void Charged()
+    IEnumerator<Wait> Charge()
     {
+        yield return Wait.Seconds(chargeTime);
         if (explosion) Explosion();
         else growUp = true;
     }

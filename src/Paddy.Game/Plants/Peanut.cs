@@ -34,10 +34,9 @@ public class Peanut : Component, IContactStartHandler, IContactEndHandler
         growUpHashId = Animator.StringToHash(AnimatorHashString.growUp);
     }
 
-    IEnumerator<Wait> Charge() => World.Routines.Take(static () => new Delay<Peanut>()).For(this, static p => p.Charged(), chargeTime);
-
-    void Charged()
+    IEnumerator<Wait> Charge()
     {
+        yield return Wait.Seconds(chargeTime);
         animator.SetTrigger(growUpHashId);
         if (explosion) Explosion();
         else growUp = true;
