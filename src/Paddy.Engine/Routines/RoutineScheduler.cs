@@ -18,7 +18,6 @@ public sealed class RoutineScheduler
     List<RunningRoutine> running = new();
     List<RunningRoutine> goingOn = new();
     readonly List<RunningRoutine> joining = new();
-    readonly Stack<RunningRoutine> spare = new();
     bool walking;
 
     internal RoutineScheduler(GameTime time) => this.time = time;
@@ -35,9 +34,6 @@ public sealed class RoutineScheduler
         }
     }
 
-    /// <summary>Records made so far: they are reused, so this stays at the most routines ever running at once.</summary>
-    internal int RecordsMade { get; private set; }
-
     internal void Start(Component owner, IEnumerator<Wait> body)
     {
         if (!owner.GameObject.ActiveInHierarchy)
@@ -45,16 +41,9 @@ public sealed class RoutineScheduler
             body.Dispose();
             return;
         }
-        var r = Take();
-        r.Owner = owner;
-        r.Generation = owner.routineGeneration;
-        r.Body = body;
-        if (!Step(r))
-        {
-            Drop(r);
-            return;
-        }
-        (walking ? joining : running).Add(r);
+        var r = new RunningRoutine { Owner = owner, Generation = owner.routineGeneration, Body = body };
+        if (Step(ref r)) (walking ? joining : running).Add(r);
+        else body.Dispose();
     }
 
     /// <summary>Stops every routine of the component: those started before this call count as stopped at once.</summary>
@@ -70,22 +59,14 @@ public sealed class RoutineScheduler
         var frame = time.Frame;
         var elapsed = time.Elapsed;
         walking = true;
-        foreach (var r in running)
+        for (var i = 0; i < running.Count; i++)
         {
-            if (r.Stopped)
-            {
-                Drop(r);
-                continue;
-            }
+            var r = running[i];
             var due = r.ByFrame ? frame >= r.Frame : elapsed - r.From >= r.Seconds - Slack;
-            if (!due)
-            {
-                goingOn.Add(r);
-                continue;
-            }
-            // Deactivating an object stops its routines at once, so only due routines need this look at their object.
-            if (r.Owner.GameObject.ActiveInHierarchy && Step(r)) goingOn.Add(r);
-            else Drop(r);
+            // A waiting routine costs no look at its owner; one stopped meanwhile is let go of once it is due.
+            if (!due) goingOn.Add(r);
+            else if (!r.Stopped && r.Owner.GameObject.ActiveInHierarchy && Step(ref r)) goingOn.Add(r);
+            else r.Body.Dispose();
         }
         walking = false;
         (running, goingOn) = (goingOn, running);
@@ -95,7 +76,7 @@ public sealed class RoutineScheduler
     }
 
     /// <summary>Runs the routine's next step; false when it ended or was stopped on the way.</summary>
-    bool Step(RunningRoutine r)
+    bool Step(ref RunningRoutine r)
     {
         if (!r.Body.MoveNext() || r.Stopped) return false;
         var wait = r.Body.Current;
@@ -104,20 +85,5 @@ public sealed class RoutineScheduler
         r.From = time.Elapsed;
         r.Seconds = wait.seconds;
         return true;
-    }
-
-    RunningRoutine Take()
-    {
-        if (spare.TryPop(out var r)) return r;
-        RecordsMade++;
-        return new RunningRoutine();
-    }
-
-    void Drop(RunningRoutine r)
-    {
-        r.Body.Dispose();
-        r.Body = null!;
-        r.Owner = null!;
-        spare.Push(r);
     }
 }

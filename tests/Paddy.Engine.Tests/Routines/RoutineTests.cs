@@ -47,6 +47,19 @@ public class RoutineTests
             }
         }
 
+        /// <summary>Waits once (or not at all), and notes when the scheduler lets go of it however it ended.</summary>
+        public IEnumerator<Wait> Guarded(float? seconds)
+        {
+            try
+            {
+                if (seconds is { } s) yield return Wait.Seconds(s);
+            }
+            finally
+            {
+                Log.Add("let go");
+            }
+        }
+
         void Ring() => Log.Add($"ring {World.Time.Frame}");
     }
 
@@ -141,6 +154,7 @@ public class RoutineTests
         runner.Schedule("Ring", 0.1f);
 
         runner.StopAllRoutines();
+        Assert.Equal(0, world.Routines.Count);
         world.Step(20);
 
         Assert.Equal(new[] { "wait start 1", "f 1" }, runner.Log);
@@ -254,23 +268,23 @@ public class RoutineTests
 
     [Theory]
     [InlineData("ended")]
+    [InlineData("ended in its first step")]
     [InlineData("stopped")]
     [InlineData("object deactivated")]
     [InlineData("started on an inactive object")]
-    public void ARoutineThatDidNotGoOnLeavesItsRecordToTheNext(string how)
+    public void ARoutineThatDoesNotGoOnIsLetGoOfOnce(string how)
     {
         var (world, runner) = Make();
-        for (var round = 0; round < 5; round++)
-        {
-            if (how == "started on an inactive object") runner.GameObject.SetActive(false);
-            runner.StartRoutine(runner.Seconds(how == "ended" ? 0f : 1f, "r"));
-            if (how == "stopped") runner.StopAllRoutines();
-            if (how == "object deactivated") runner.GameObject.SetActive(false);
-            world.Step(2);
-            runner.GameObject.SetActive(true);
-        }
+        if (how == "started on an inactive object") runner.GameObject.SetActive(false);
+        runner.StartRoutine(runner.Guarded(how switch { "ended" => 0f, "ended in its first step" => null, _ => 1f }));
+        if (how == "stopped") runner.StopAllRoutines();
+        if (how == "object deactivated") runner.GameObject.SetActive(false);
+        world.Step(70);
+        runner.GameObject.SetActive(true);
+        world.Step(70);
 
-        Assert.InRange(world.Routines.RecordsMade, 0, 1);
+        // One never started has nothing to let go of: it never ran at all.
+        Assert.Equal(how == "started on an inactive object" ? 0 : 1, runner.Log.Count(l => l == "let go"));
         Assert.Equal(0, world.Routines.Count);
     }
 
