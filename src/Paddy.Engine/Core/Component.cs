@@ -39,6 +39,9 @@ public abstract class Component
     /// <summary>Another component joined the object (components are never taken away): for engine parts that cache what the object has.</summary>
     internal virtual void OnSiblingAdded() { }
 
+    /// <summary>The object's physics layer changed.</summary>
+    internal virtual void OnLayerChanged() { }
+
     /// <summary>Starts a timed routine; its first step runs now, inside this call.</summary>
     public void StartRoutine(IEnumerator<Wait> routine) => World.Routines.Start(this, routine);
 

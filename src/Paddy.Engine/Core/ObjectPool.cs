@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Paddy.Engine;
 
@@ -11,42 +9,35 @@ namespace Paddy.Engine;
 public sealed class ObjectPool
 {
     readonly World world;
-    // Waiting instances of each template, linked through the instances, so that a record number of
-    // them waiting at once grows no container.
-    readonly Dictionary<Template, GameObject?> free = new();
+    // The template each instance was made from, and the despawned instances waiting for each template, last despawned on top.
+    readonly Dictionary<GameObject, Template> madeFrom = new();
+    readonly Dictionary<Template, Stack<GameObject>> free = new();
+    readonly HashSet<GameObject> waiting = new();
 
     internal ObjectPool(World world) => this.world = world;
 
     /// <summary>Instances made so far and still alive, in use or waiting.</summary>
-    public int InstanceCount { get; private set; }
+    public int InstanceCount => madeFrom.Count;
 
     public GameObject Spawn(Template template, Vector3 position, float rotation = 0f)
     {
-        GameObject? go = null;
-        ref var waiting = ref CollectionsMarshal.GetValueRefOrNullRef(free, template);
-        if (!Unsafe.IsNullRef(ref waiting))
+        if (free.TryGetValue(template, out var stack))
         {
-            while (waiting is { } candidate)
+            while (stack.TryPop(out var candidate))
             {
-                waiting = candidate.nextWaiting;
-                candidate.nextWaiting = null;
-                candidate.waitingInPool = false;
-                if (!candidate.IsDestroyed && !candidate.ActiveSelf) { go = candidate; break; }
+                waiting.Remove(candidate);
+                // Shown again by hand while it waited, or destroyed since: not free after all.
+                if (candidate.IsDestroyed || candidate.ActiveSelf) continue;
+                Place(candidate, position, rotation);
+                candidate.SetActive(true);
+                return candidate;
             }
         }
-        if (go == null)
-        {
-            go = template.Instantiate(world);
-            // Kept on the instance, so that a despawn needs no look-up.
-            go.poolTemplate = template;
-            InstanceCount++;
-            go.SetActive(false);
-            Place(go, position, rotation);
-            world.Realize(go);
-            go.SetActive(true);
-            return go;
-        }
+        var go = template.Instantiate(world);
+        madeFrom.Add(go, template);
+        go.SetActive(false);
         Place(go, position, rotation);
+        world.Realize(go);
         go.SetActive(true);
         return go;
     }
@@ -55,7 +46,7 @@ public sealed class ObjectPool
     public void Despawn(GameObject go)
     {
         if (go.IsDestroyed) return;
-        if (!IsPooled(go))
+        if (!madeFrom.TryGetValue(go, out var template))
         {
             // Not ours: behave like a pool that was handed a stranger and simply hide it.
             go.SetActive(false);
@@ -63,21 +54,18 @@ public sealed class ObjectPool
         }
         if (!go.ActiveSelf) return;
         go.SetActive(false);
-        // Hidden by hand and shown again while it still waited: it is in the list already.
-        if (go.waitingInPool) return;
-        ref var waiting = ref CollectionsMarshal.GetValueRefOrAddDefault(free, go.poolTemplate!, out _);
-        go.nextWaiting = waiting;
-        go.waitingInPool = true;
-        waiting = go;
+        // Hidden by hand and shown again while it still waited: it is in the stack already.
+        if (!waiting.Add(go)) return;
+        if (!free.TryGetValue(template, out var stack)) free[template] = stack = new Stack<GameObject>();
+        stack.Push(go);
     }
 
-    public bool IsPooled(GameObject go) => go.poolTemplate != null && go.World == world;
+    public bool IsPooled(GameObject go) => madeFrom.ContainsKey(go);
 
     internal void Forget(GameObject go)
     {
-        if (!IsPooled(go)) return;
-        go.poolTemplate = null;
-        InstanceCount--;
+        madeFrom.Remove(go);
+        waiting.Remove(go);
     }
 
     static void Place(GameObject go, Vector3 position, float rotation)
