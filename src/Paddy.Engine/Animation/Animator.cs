@@ -306,9 +306,6 @@ public sealed class Animator : Component
 
     internal override void OnSiblingAdded() => lookedUp = false;
 
-    /// <summary>Asks memory for what this animator's next update writes to (see the world's frame phase).</summary>
-    internal void PrefetchVisual() => Prefetch.Object(ownRenderer ?? (object?)ownImage);
-
     Span<int> Values => many ?? ((Span<int>)few)[..valueCount];
 
     [InlineArray(Length)]
