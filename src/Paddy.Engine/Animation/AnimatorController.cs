@@ -46,6 +46,9 @@ public sealed class AnimatorController
     internal int[] fromAny = Array.Empty<int>();
     internal (int Param, ConditionTest Test, int Value)[][] compiled = Array.Empty<(int, ConditionTest, int)[]>();
     internal int[] targets = Array.Empty<int>();
+    // The operations its clips' events call, each once, and for each state the one each event of its clip calls.
+    internal (string Name, bool WithInt)[] operations = [];
+    internal int[][] eventOperations = [];
     bool sealedUp;
 
     public AnimatorController Parameter(string name, ParameterKind kind, int defaultValue = 0)
@@ -94,7 +97,8 @@ public sealed class AnimatorController
         if (sealedUp) throw new InvalidOperationException($"controller '{Name}' is in use and can no longer change");
     }
 
-    /// <summary>Checks the wiring and prepares the lookup tables; called when the first animator uses it.</summary>
+    /// <summary>Checks the wiring and prepares the lookup tables, the events' operations among them; called when the first animator uses it.
+    /// Its clips' events are read as they are then.</summary>
     internal void Seal()
     {
         if (sealedUp) return;
@@ -113,6 +117,14 @@ public sealed class AnimatorController
         }
         outgoing = lists.Select(l => l.ToArray()).ToArray();
         fromAny = any.ToArray();
+        var named = new List<(string, bool)>();
+        eventOperations = States.Select(s => s.Clip.Events.Select(e =>
+        {
+            var operation = (e.Operation, e.Argument != null);
+            if (!named.Contains(operation)) named.Add(operation);
+            return named.IndexOf(operation);
+        }).ToArray()).ToArray();
+        operations = named.ToArray();
         sealedUp = true;
     }
 

@@ -56,9 +56,9 @@ public abstract class Component
         StartRoutine(After(delaySeconds, call));
     }
 
-    IEnumerator<Wait> After(float delaySeconds, Action<Component> call)
+    IEnumerator<Wait> After(float delaySeconds, Action<Component, int> call)
     {
         yield return Wait.Seconds(delaySeconds);
-        call(this);
+        call(this, 0);
     }
 }
