@@ -44,35 +44,16 @@ public class Peanut : Component, IContactStartHandler, IContactEndHandler
 
     public void OnContactStart(Collider other)
     {
-        if (!MineBlast.InLane(other, Transform.Position)) return;
-        if (growUp)
-        {
-            Explosion();
-            return;
-        }
-        explosion = true;
-        numberZombieTrigger += 1;
+        if (MineCharge.Entered(other, Transform.Position, growUp, ref explosion, ref numberZombieTrigger)) Explosion();
     }
 
-    public void OnContactEnd(Collider other)
-    {
-        if (!MineBlast.InLane(other, Transform.Position) || !explosion) return;
-        numberZombieTrigger -= 1;
-        if (numberZombieTrigger == 0) explosion = false;
-    }
+    public void OnContactEnd(Collider other) => MineCharge.Left(other, Transform.Position, ref explosion, ref numberZombieTrigger);
 
     void Explosion()
     {
-        MineBlast.Hit(World, explosionOrigin.Position, explosionRadius, zombieLayer);
-        World.Pool.Spawn(explosionFX, Transform.Position);
-        AudioManager.Instance.PlaySoundEffect(explosionSFX);
+        MineCharge.Blast(this, explosionOrigin.Position, explosionRadius, zombieLayer, explosionFX, explosionSFX);
         Dead();
     }
 
-    void Dead()
-    {
-        StopAllRoutines();
-        GameManager.Instance.PlantDestroy(Transform.Position);
-        World.Pool.Despawn(GameObject);
-    }
+    void Dead() => MineCharge.Dead(this);
 }
