@@ -1,4 +1,3 @@
-using System.Numerics;
 using Paddy.Engine;
 
 namespace Paddy.Game;
@@ -42,8 +41,7 @@ public class PlantShooter : Component
 
     Collider? FindZombie()
     {
-        var o = raycastOrigin.Position;
-        hit = World.Physics.Raycast(new Vector2(o.X, o.Y), new Vector2(1f, 0f), attackRange, zombieLayer);
+        hit = LaneSearch.Ahead(raycastOrigin, attackRange, zombieLayer);
         return hit.Collider;
     }
 
