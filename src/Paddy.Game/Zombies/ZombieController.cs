@@ -154,8 +154,7 @@ public class ZombieController : Component, IContactStartHandler, IContactEndHand
     public void Dead()
     {
         isAlive = false;
-        zombieCollider.Enabled = false;
-        animator.SetTrigger(AnimatorHashString.death);
+        ZombieDying.Begin(zombieCollider, animator);
     }
 
     /// <summary>At the end of the death animation: counted by the spawner and back to the pool.</summary>
