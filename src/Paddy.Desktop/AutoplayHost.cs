@@ -1,4 +1,5 @@
 using Paddy.Desktop.Cli;
+using Paddy.Autoplay;
 using Paddy.Game;
 
 namespace Paddy.Desktop;

@@ -1,6 +1,6 @@
 using Paddy.Engine;
 
-namespace Paddy.Game;
+namespace Paddy.Autoplay;
 
 /// <summary>
 /// The built-in player. Its host calls <see cref="Step"/> once before each world step; it reads only

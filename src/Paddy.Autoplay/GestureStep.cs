@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Paddy.Game;
+namespace Paddy.Autoplay;
 
 /// <summary>One step of a gesture: what the finger does during one world step.</summary>
 readonly record struct GestureStep(GestureStep.Act Kind, Vector2 Point)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Paddy.Engine;
 
-namespace Paddy.Game;
+namespace Paddy.Autoplay;
 
 /// <summary>
 /// Fights one battle as a person would: it looks at the field a few times a second, taps rice

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Paddy.Game;
+namespace Paddy.Autoplay;
 
 /// <summary>
 /// How one battle of the built-in player ended: level (0-based), outcome, its length, how many zombies

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Paddy.Engine;
 
-namespace Paddy.Game;
+namespace Paddy.Autoplay;
 
 /// <summary>The field as the player sees it: the lawn's 9 × 5 cells, and where on the screen each one lies.</summary>
 sealed class FieldGrid

@@ -1,4 +1,4 @@
-namespace Paddy.Game;
+namespace Paddy.Autoplay;
 
 /// <summary>What a kind of plant is for, as a player learns it from its picture.</summary>
 enum PlantRole

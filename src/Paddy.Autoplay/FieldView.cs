@@ -1,7 +1,7 @@
 using System.Numerics;
 using Paddy.Engine;
 
-namespace Paddy.Game;
+namespace Paddy.Autoplay;
 
 /// <summary>
 /// One look at the field through the main camera: the plants on their cells, the zombies with their

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Paddy.Engine;
 
-namespace Paddy.Game;
+namespace Paddy.Autoplay;
 
 /// <summary>
 /// The built-in player's finger: taps and drags spread over world steps, one pointer event a step,

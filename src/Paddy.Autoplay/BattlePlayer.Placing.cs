@@ -1,4 +1,4 @@
-namespace Paddy.Game;
+namespace Paddy.Autoplay;
 
 /// <summary>Where the built-in player puts each plant, and which slot it takes it from.</summary>
 sealed partial class BattlePlayer

@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Text.Json;
+using Paddy.Content;
 using Paddy.Engine;
 using Paddy.Game;
 using Xunit.Abstractions;
 
-namespace Paddy.Content.Tests;
+namespace Paddy.Autoplay.Tests;
 
 /// <summary>
 /// The balance, shown by play: the built-in player goes through the real game headless, from the first

@@ -1,4 +1,4 @@
-namespace Paddy.Game;
+namespace Paddy.Autoplay;
 
 /// <summary>A plant standing on a cell: its picture ("plants/carrot_half"), the picture's family ("plants/carrot") and its role.</summary>
 readonly record struct FieldPlant(string Picture)

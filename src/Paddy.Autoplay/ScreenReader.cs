@@ -1,7 +1,7 @@
 using System.Numerics;
 using Paddy.Engine;
 
-namespace Paddy.Game;
+namespace Paddy.Autoplay;
 
 /// <summary>What the built-in player reads off the screen: UI elements by the names of what they show, their texts, pictures and places.</summary>
 static class ScreenReader

@@ -1,4 +1,4 @@
-namespace Paddy.Game;
+namespace Paddy.Autoplay;
 
 /// <summary>
 /// What the built-in player knows about the pictures it sees, as a player who has read the help and

@@ -1,6 +1,7 @@
 using Paddy.Engine;
+using Paddy.Game;
 
-namespace Paddy.Game;
+namespace Paddy.Autoplay;
 
 public sealed partial class AutoPlayer
 {

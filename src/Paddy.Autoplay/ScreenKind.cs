@@ -1,4 +1,4 @@
-namespace Paddy.Game;
+namespace Paddy.Autoplay;
 
 /// <summary>Which screen the built-in player is looking at.</summary>
 enum ScreenKind

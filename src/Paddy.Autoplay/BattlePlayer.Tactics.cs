@@ -1,4 +1,4 @@
-namespace Paddy.Game;
+namespace Paddy.Autoplay;
 
 /// <summary>What the built-in player does in a battle, the most pressing first.</summary>
 sealed partial class BattlePlayer

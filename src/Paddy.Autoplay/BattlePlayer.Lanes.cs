@@ -1,4 +1,4 @@
-namespace Paddy.Game;
+namespace Paddy.Autoplay;
 
 /// <summary>How the built-in player sizes up a lane: its zombies, its shooters and what is where.</summary>
 sealed partial class BattlePlayer

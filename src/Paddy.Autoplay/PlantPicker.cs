@@ -1,4 +1,4 @@
-namespace Paddy.Game;
+namespace Paddy.Autoplay;
 
 /// <summary>
 /// Picks the five plants for a battle from the open cards: always rice, the strongest shooter and the
