@@ -1,3 +1,4 @@
+using Paddy.Content;
 using Paddy.Engine;
 using Paddy.Game;
 
@@ -29,31 +30,31 @@ public sealed partial class AutoPlayer
         // The step that opened the battle counts as its first.
         battleStartFrame = frame;
         battleStartTime = world.Time.Elapsed - GameTime.StepSeconds;
-        winnerPanel = world.FindObject("Winner Panel");
-        loserPanel = world.FindObject("Loser Panel");
-        victoryPanel = world.FindObject("Victory Panel");
+        winnerPanel = world.FindObject(ObjectNames.WinnerPanel);
+        loserPanel = world.FindObject(ObjectNames.LoserPanel);
+        victoryPanel = world.FindObject(ObjectNames.VictoryPanel);
     }
 
     void Menu(long frame)
     {
         if (BattlesDone || campaignOver)
         {
-            if (Tap(ScreenReader.Shown(world, "Exit Button"), frame, 120)) Left = true;
+            if (Tap(ScreenReader.Shown(world, ObjectNames.ExitButton), frame, 120)) Left = true;
             return;
         }
-        Tap(ScreenReader.Shown(world, "Play Button"), frame, 60);
+        Tap(ScreenReader.Shown(world, ObjectNames.PlayButton), frame, 60);
     }
 
     /// <summary>The highest open level: the last tile that shows a number.</summary>
     void Levels(long frame)
     {
-        var tiles = ScreenReader.Shown(world, "Levels");
+        var tiles = ScreenReader.Shown(world, ObjectNames.Levels);
         if (tiles == null) return;
         GameObject? last = null;
         var number = -1;
         foreach (var t in tiles.Transform.Children)
         {
-            var n = ScreenReader.NumberOf(ScreenReader.Under(t.GameObject, "Number"));
+            var n = ScreenReader.NumberOf(ScreenReader.Under(t.GameObject, ObjectNames.Number));
             if (n <= 0) continue;
             last = t.GameObject;
             number = n;
@@ -63,7 +64,7 @@ public sealed partial class AutoPlayer
 
     void Plants(long frame)
     {
-        var panel = ScreenReader.Shown(world, "Plant Panel");
+        var panel = ScreenReader.Shown(world, ObjectNames.PlantPanel);
         picks ??= Choose(panel);
         if (picksTapped < picks.Count)
         {
@@ -72,7 +73,7 @@ public sealed partial class AutoPlayer
             return;
         }
         // Play shows with the fifth plant, while the grid slides away; give the slide time to end.
-        var play = ScreenReader.Under(panel?.Transform.Parent?.GameObject, "Play");
+        var play = ScreenReader.Under(panel?.Transform.Parent?.GameObject, ObjectNames.Play);
         if (!ScreenReader.IsShown(play)) return;
         if (playSeenAt < 0) playSeenAt = frame;
         if (frame - playSeenAt >= 30) Tap(play, frame, 150);
@@ -80,15 +81,15 @@ public sealed partial class AutoPlayer
 
     List<PlantCard> Choose(GameObject? panel)
     {
-        var grid = ScreenReader.Under(panel, "Plants");
+        var grid = ScreenReader.Under(panel, ObjectNames.Plants);
         var cards = new List<PlantCard>();
         if (grid != null)
             for (var i = 0; i < grid.Transform.ChildCount; i++)
             {
                 var card = grid.Transform.GetChild(i).GameObject;
-                cards.Add(new PlantCard(i, ScreenReader.PictureOf(card), ScreenReader.NumberOf(ScreenReader.Under(card, "Price")), ScreenReader.Centre(card)));
+                cards.Add(new PlantCard(i, ScreenReader.PictureOf(card), ScreenReader.NumberOf(ScreenReader.Under(card, ObjectNames.Price)), ScreenReader.Centre(card)));
             }
-        var previews = ScreenReader.Shown(world, "Zombies");
+        var previews = ScreenReader.Shown(world, ObjectNames.Zombies);
         var flyer = previews != null && previews.Transform.Children.Any(z => Pictures.Flies(ScreenReader.PictureOf(z.GameObject)));
         return PlantPicker.Pick(cards, flyer, Config.defaultPlantCount);
     }
@@ -113,12 +114,12 @@ public sealed partial class AutoPlayer
             // The go-on button shows this panel after the last level also when it was lost:
             // then the way to try again is back through the menu.
             campaignOver = results[^1].Won;
-            Tap(ScreenReader.Under(victoryPanel, "Menu"), frame, 120);
+            Tap(ScreenReader.Under(victoryPanel, ObjectNames.Menu), frame, 120);
             return;
         }
         var dialog = ScreenReader.IsShown(winnerPanel) ? winnerPanel : loserPanel;
-        var goOn = ScreenReader.Under(dialog, "Next") ?? ScreenReader.Under(dialog, "Try again");
-        Tap(BattlesDone ? ScreenReader.Under(dialog, "Menu") : goOn, frame, 120);
+        var goOn = ScreenReader.Under(dialog, ObjectNames.Next) ?? ScreenReader.Under(dialog, ObjectNames.TryAgain);
+        Tap(BattlesDone ? ScreenReader.Under(dialog, ObjectNames.Menu) : goOn, frame, 120);
     }
 
     void EndBattle(bool won, long frame)

@@ -1,3 +1,4 @@
+using Paddy.Content;
 using Paddy.Engine;
 
 namespace Paddy.Autoplay;
@@ -83,11 +84,11 @@ public sealed partial class AutoPlayer
 
     static readonly (string Name, ScreenKind Kind)[] Marks =
     {
-        ("Plant Bar", ScreenKind.Battle),
-        ("Plant Panel", ScreenKind.Plants),
-        ("Levels", ScreenKind.Levels),
-        ("Play Button", ScreenKind.Menu),
-        ("Goodbye", ScreenKind.Thanks),
+        (ObjectNames.PlantBar, ScreenKind.Battle),
+        (ObjectNames.PlantPanel, ScreenKind.Plants),
+        (ObjectNames.Levels, ScreenKind.Levels),
+        (ObjectNames.PlayButton, ScreenKind.Menu),
+        (ObjectNames.Goodbye, ScreenKind.Thanks),
     };
 
     bool Tap(GameObject? button, long frame, int thenWait)

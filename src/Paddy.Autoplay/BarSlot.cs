@@ -1,4 +1,5 @@
 using System.Numerics;
+using Paddy.Content;
 using Paddy.Engine;
 
 namespace Paddy.Autoplay;
@@ -21,9 +22,9 @@ sealed class BarSlot
     public BarSlot(GameObject slot)
     {
         this.slot = slot;
-        overlay = ScreenReader.Under(slot, "Overlay")!.GetComponent<Image>()!;
-        Picture = ScreenReader.PictureOf(ScreenReader.Under(slot, "Icon"));
-        Price = ScreenReader.NumberOf(ScreenReader.Under(slot, "Price"));
+        overlay = ScreenReader.Under(slot, ObjectNames.Overlay)!.GetComponent<Image>()!;
+        Picture = ScreenReader.PictureOf(ScreenReader.Under(slot, ObjectNames.Icon));
+        Price = ScreenReader.NumberOf(ScreenReader.Under(slot, ObjectNames.Price));
     }
 
     public string Picture { get; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Paddy.Content;
 using Paddy.Engine;
 
 namespace Paddy.Autoplay;
@@ -40,13 +41,13 @@ sealed partial class BattlePlayer
     /// <summary>The battle on screen, or null until its bar, counter and lawn are all there.</summary>
     public static BattlePlayer? Open(World world, Gestures finger)
     {
-        var bar = ScreenReader.Shown(world, "Plant Bar");
-        var counter = ScreenReader.Under(ScreenReader.Shown(world, "Rice Counter"), "Amount");
-        var preview = world.FindObject("Preview");
+        var bar = ScreenReader.Shown(world, ObjectNames.PlantBar);
+        var counter = ScreenReader.Under(ScreenReader.Shown(world, ObjectNames.RiceCounter), ObjectNames.Amount);
+        var preview = world.FindObject(ObjectNames.Preview);
         var grid = FieldGrid.Read(world);
         if (bar == null || counter == null || preview == null || grid == null) return null;
         var slots = bar.Transform.Children.Select(c => new BarSlot(c.GameObject)).ToArray();
-        return new BattlePlayer(world, finger, grid, slots, counter, preview, ScreenReader.Shown(world, "Shovel Slot"));
+        return new BattlePlayer(world, finger, grid, slots, counter, preview, ScreenReader.Shown(world, ObjectNames.ShovelSlot));
     }
 
     public int ReachedLastColumn => view.ReachedLastColumn;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Paddy.Content;
 using Paddy.Engine;
 
 namespace Paddy.Autoplay;
@@ -23,7 +24,7 @@ sealed class FieldGrid
     /// <summary>The grid over the lawn (the object "Floor", whose box is the lawn drawn on the field), or null while no lawn is on screen.</summary>
     public static FieldGrid? Read(World world)
     {
-        var lawn = ScreenReader.Shown(world, "Floor")?.GetComponent<BoxCollider>();
+        var lawn = ScreenReader.Shown(world, ObjectNames.Floor)?.GetComponent<BoxCollider>();
         if (lawn == null || world.MainCamera == null) return null;
         var b = lawn.Bounds;
         return new FieldGrid(world.MainCamera, b.Min, (b.Max - b.Min) / new Vector2(Columns, Rows));

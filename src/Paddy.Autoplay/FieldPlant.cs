@@ -1,3 +1,5 @@
+using Paddy.Content;
+
 namespace Paddy.Autoplay;
 
 /// <summary>A plant standing on a cell: its picture ("plants/carrot_half"), the picture's family ("plants/carrot") and its role.</summary>
@@ -8,5 +10,5 @@ readonly record struct FieldPlant(string Picture)
     public PlantRole Role => Pictures.RoleOf(Picture);
 
     /// <summary>A wall on its last life shows its most bitten picture.</summary>
-    public bool Worn => Picture.EndsWith("_half", StringComparison.Ordinal);
+    public bool Worn => Picture.EndsWith("_" + PictureNames.LastLifePose, StringComparison.Ordinal);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Paddy.Content;
 using Paddy.Engine;
 
 namespace Paddy.Autoplay;
@@ -49,7 +50,7 @@ sealed class FieldView
             var at = go.Transform.Position;
             if (picture == Pictures.Flower) Flowers.Add((go, grid.Screen(at)));
             else if (Pictures.IsZombie(picture)) Zombies.Add(Zombie(go, r, picture, at, frame));
-            else if (Pictures.IsPlant(picture) && go.Name != "Preview")
+            else if (Pictures.IsPlant(picture) && go.Name != ObjectNames.Preview)
             {
                 var (c, row) = (grid.ColumnOf(at.X), grid.RowOf(at.Y));
                 if (FieldGrid.Inside(c, row)) Cells[c, row] = new FieldPlant(picture);

@@ -1,3 +1,5 @@
+using Paddy.Content;
+
 namespace Paddy.Autoplay;
 
 /// <summary>
@@ -6,25 +8,25 @@ namespace Paddy.Autoplay;
 /// </summary>
 static class Pictures
 {
-    const string PlantFolder = "plants/";
-    const string ZombieFolder = "zombies/";
-    public const string Flower = "effects/rice_flower";
+    const string PlantFolder = PictureNames.PlantFolder;
+    const string ZombieFolder = PictureNames.ZombieFolder;
+    public const string Flower = PictureNames.RiceFlower;
 
     static readonly (string Family, PlantRole Role)[] Plants =
     {
-        ("rice", PlantRole.Producer),
-        ("bamboo_shooter", PlantRole.Shooter),
-        ("frost_lily", PlantRole.Shooter),
-        ("chili", PlantRole.Shooter),
-        ("star_fruit", PlantRole.Shooter),
-        ("coconut", PlantRole.Shooter),
-        ("lotus_lobber", PlantRole.Shooter),
-        ("dragon", PlantRole.Burner),
-        ("carrot", PlantRole.Wall),
-        ("mushroom", PlantRole.Mine),
-        ("peanut", PlantRole.Mine),
-        ("pumpkin", PlantRole.Roller),
-        ("scarecrow", PlantRole.AntiAir),
+        (PictureNames.Rice, PlantRole.Producer),
+        (PictureNames.Bamboo, PlantRole.Shooter),
+        (PictureNames.Frost, PlantRole.Shooter),
+        (PictureNames.Chili, PlantRole.Shooter),
+        (PictureNames.Star, PlantRole.Shooter),
+        (PictureNames.Coconut, PlantRole.Shooter),
+        (PictureNames.Lotus, PlantRole.Shooter),
+        (PictureNames.Dragon, PlantRole.Burner),
+        (PictureNames.Carrot, PlantRole.Wall),
+        (PictureNames.Mushroom, PlantRole.Mine),
+        (PictureNames.Peanut, PlantRole.Mine),
+        (PictureNames.Pumpkin, PlantRole.Roller),
+        (PictureNames.Scarecrow, PlantRole.AntiAir),
     };
 
     /// <summary>A picture's family: its name without the pose ("plants/carrot_half" is "plants/carrot").</summary>
@@ -48,7 +50,7 @@ static class Pictures
     }
 
     /// <summary>Seconds a mine needs in the ground before it can go off: the mushroom is slow, the others quick.</summary>
-    public static float MineLead(string picture) => Family(picture).EndsWith("mushroom", StringComparison.Ordinal) ? 7f : 1.5f;
+    public static float MineLead(string picture) => Family(picture).EndsWith(PictureNames.Mushroom, StringComparison.Ordinal) ? 7f : 1.5f;
 
     /// <summary>A zombie's kind from its picture ("zombies/hat_walk1" is "hat").</summary>
     public static string ZombieKind(string picture)
@@ -58,15 +60,15 @@ static class Pictures
         return cut < 0 ? rest : rest[..cut];
     }
 
-    public static bool Flies(string picture) => picture.Contains("_fly", StringComparison.Ordinal);
+    public static bool Flies(string picture) => picture.Contains("_" + PictureNames.FlyPose, StringComparison.Ordinal);
 
     /// <summary>How much shooting a zombie of this kind takes, counted in plain shooters' worth.</summary>
     public static float Threat(string kind) => kind switch
     {
-        "farmer" => 1f,
-        "runner" => 1f,
-        "hat" => 2.6f,
-        "brute" => 2.4f,
+        PictureNames.Farmer => 1f,
+        PictureNames.Runner => 1f,
+        PictureNames.Hat => 2.6f,
+        PictureNames.Brute => 2.4f,
         _ => 1.5f,
     };
 }
