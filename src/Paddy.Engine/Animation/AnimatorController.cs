@@ -117,15 +117,26 @@ public sealed class AnimatorController
         }
         outgoing = lists.Select(l => l.ToArray()).ToArray();
         fromAny = any.ToArray();
-        var named = new List<(string, bool)>();
-        eventOperations = States.Select(s => s.Clip.Events.Select(e =>
-        {
-            var operation = (e.Operation, e.Argument != null);
-            if (!named.Contains(operation)) named.Add(operation);
-            return named.IndexOf(operation);
-        }).ToArray()).ToArray();
-        operations = named.ToArray();
+        NumberEventOperations();
         sealedUp = true;
+    }
+
+    void NumberEventOperations()
+    {
+        var named = new List<(string, bool)>();
+        eventOperations = new int[States.Count][];
+        for (var s = 0; s < States.Count; s++)
+        {
+            var events = States[s].Clip.Events;
+            eventOperations[s] = new int[events.Count];
+            for (var e = 0; e < events.Count; e++)
+            {
+                var operation = (events[e].Operation, events[e].Argument != null);
+                if (!named.Contains(operation)) named.Add(operation);
+                eventOperations[s][e] = named.IndexOf(operation);
+            }
+        }
+        operations = named.ToArray();
     }
 
     int Need(int index, string state) =>
