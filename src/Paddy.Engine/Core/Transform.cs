@@ -47,7 +47,7 @@ public sealed class Transform
         }
     }
 
-    // Tells the components here and below; what they make of it is their business.
+    // Tells the components here and below that listen; what they make of it is their business.
     void Moved()
     {
         if (GameObject.transformListeners is { } listeners)

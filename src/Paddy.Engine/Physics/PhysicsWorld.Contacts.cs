@@ -118,7 +118,7 @@ public sealed partial class PhysicsWorld
     static bool BoundsOverlap(Bounds a, Bounds b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
-    /// <summary>The exact test after the bounds test, on the shapes measured at the last refresh.</summary>
+    /// <summary>The exact test after the bounds test, on the shapes as last measured.</summary>
     static bool ShapesOverlap(Collider a, Collider b)
     {
         var ca = a.measuredCircle;
