@@ -42,12 +42,12 @@ static class BattleSceneBuilder
         Ui.IconButton(hud, "Pause Button", "ui/icon_pause", 1192, 14, 74, () => comforts.Pause.Pause());
         Ui.IconButton(hud, "Gift Button", "ui/icon_gift", 1108, 14, 74, () => manager.ShowGiftPanel());
 
-        gameUI.loserPanel = EndDialog(dialogs, "Loser Panel", "The zombies reached the farmhouse!", "Zombie đã vào tới nhà!",
-            ("Try again", "Chơi lại", "ui/button_green", () => manager.NextAndReplay()),
-            ("Menu", "Menu", "ui/button", () => manager.LoadScene(GameContent.MenuScene)));
-        gameUI.winnerPanel = EndDialog(dialogs, "Winner Panel", "The paddy is safe!", "Ruộng lúa đã an toàn!",
-            ("Next", "Tiếp tục", "ui/button_green", () => manager.NextAndReplay()),
-            ("Menu", "Menu", "ui/button", () => manager.LoadScene(GameContent.MenuScene)));
+        gameUI.loserPanel = EndDialog(dialogs, ObjectNames.LoserPanel, "The zombies reached the farmhouse!", "Zombie đã vào tới nhà!",
+            (ObjectNames.TryAgain, "Try again", "Chơi lại", "ui/button_green", () => manager.NextAndReplay()),
+            (ObjectNames.Menu, "Menu", "Menu", "ui/button", () => manager.LoadScene(GameContent.MenuScene)));
+        gameUI.winnerPanel = EndDialog(dialogs, ObjectNames.WinnerPanel, "The paddy is safe!", "Ruộng lúa đã an toàn!",
+            (ObjectNames.Next, "Next", "Tiếp tục", "ui/button_green", () => manager.NextAndReplay()),
+            (ObjectNames.Menu, "Menu", "Menu", "ui/button", () => manager.LoadScene(GameContent.MenuScene)));
         gameUI.victoryPanel = VictoryPanel(dialogs, () => manager);
 
         manager.floorWidth = Columns;
@@ -80,7 +80,7 @@ static class BattleSceneBuilder
 
     static (BoxCollider floor, Transform[] spawnPoints) Field(World world)
     {
-        var floor = world.CreateObject("Floor");
+        var floor = world.CreateObject(ObjectNames.Floor);
         floor.Layer = Layers.Floor;
         var box = floor.AddComponent<BoxCollider>();
         box.Size = new Vector2(Columns, Rows);
@@ -114,7 +114,7 @@ static class BattleSceneBuilder
 
     static GameObject Preview(World world)
     {
-        var go = world.CreateObject("Preview");
+        var go = world.CreateObject(ObjectNames.Preview);
         var r = go.AddComponent<SpriteRenderer>();
         r.SortingLayerName = SortingOrder.Preview;
         r.Color = new Color(1f, 1f, 1f, 0.75f);
@@ -126,9 +126,9 @@ static class BattleSceneBuilder
     {
         // The whole strip above the field is HUD, so that the plants and zombies of the top row pass under it.
         Ui.Image(hud, "Bar", "ui/top_bar", 0, 0, 1280, 109);
-        var plate = Ui.Image(hud, "Rice Counter", "ui/counter", 18, 22, 150, 60).GameObject;
-        Ui.Image(plate, "Icon", "effects/rice_flower_icon", 6, 6, 48, 48);
-        var text = Ui.Text(plate, "Amount", "100", 60, 8, 84, 44, 32, Ui.Cream);
+        var plate = Ui.Image(hud, ObjectNames.RiceCounter, "ui/counter", 18, 22, 150, 60).GameObject;
+        Ui.Image(plate, ObjectNames.Icon, "effects/rice_flower_icon", 6, 6, 48, 48);
+        var text = Ui.Text(plate, ObjectNames.Amount, "100", 60, 8, 84, 44, 32, Ui.Cream);
         text.Bold = true;
         text.GameObject.AddComponent<Animator>().Controller = Controllers.Buzzer();
         // Collected flowers fly to the counter's icon.
@@ -143,7 +143,7 @@ static class BattleSceneBuilder
 
     static GameObject PlantBar(GameObject hud, Func<GameManager> manager, SlotShake shake)
     {
-        var bar = Ui.Node(hud, "Plant Bar", SlotX, 4, SlotStep * Config.defaultPlantCount, 96);
+        var bar = Ui.Node(hud, ObjectNames.PlantBar, SlotX, 4, SlotStep * Config.defaultPlantCount, 96);
         for (var s = 0; s < Config.defaultPlantCount; s++)
         {
             var slot = s;
@@ -154,11 +154,11 @@ static class BattleSceneBuilder
             card.AddComponent<Animator>().Controller = Controllers.Shake();
             events.Drag.Add(_ => manager().DragPreview());
             events.Release.Add(_ => manager().DeselectPlant());
-            Ui.Image(card, "Icon", null, 11, 14, 68, 56).PreserveAspect = true;
+            Ui.Image(card, ObjectNames.Icon, null, 11, 14, 68, 56).PreserveAspect = true;
             var shade = Ui.Node(card, "Cooldown", 0, 0, 90, 96);
-            var price = Ui.Text(shade, "Price", "", 9, 72, 72, 18, 18, Ui.Ink);
+            var price = Ui.Text(shade, ObjectNames.Price, "", 9, 72, 72, 18, 18, Ui.Ink);
             price.Bold = true;
-            var overlay = Ui.Image(shade, "Overlay", "ui/cooldown", 0, 0, 90, 96);
+            var overlay = Ui.Image(shade, ObjectNames.Overlay, "ui/cooldown", 0, 0, 90, 96);
             overlay.FillMethod = FillMethod.Vertical;
             overlay.FillAmount = 0f;
         }
@@ -167,7 +167,7 @@ static class BattleSceneBuilder
 
     static Image Shovel(GameObject hud, Func<GameManager> manager)
     {
-        var slot = Ui.Image(hud, "Shovel Slot", "ui/shovel_slot", 662, 4, 96, 96, takesPointer: true).GameObject;
+        var slot = Ui.Image(hud, ObjectNames.ShovelSlot, "ui/shovel_slot", 662, 4, 96, 96, takesPointer: true).GameObject;
         var events = slot.AddComponent<PointerEvents>();
         events.Press.Add(_ => manager().SelectShovel());
         events.Drag.Add(_ => manager().DragPreview());
@@ -213,7 +213,7 @@ static class BattleSceneBuilder
     }
 
     static GameObject EndDialog(GameObject dialogs, string name, string english, string vietnamese,
-        params (string En, string Vi, string Sprite, Action Click)[] buttons)
+        params (string Name, string En, string Vi, string Sprite, Action Click)[] buttons)
     {
         var panel = SceneCommon.Dialog(dialogs, name, "ui/panel", 600, 400);
         var area = SceneCommon.PanelArea(panel, 600, 400);
@@ -221,19 +221,19 @@ static class BattleSceneBuilder
         title.Wrap = true;
         for (var i = 0; i < buttons.Length; i++)
         {
-            var (en, vi, sprite, click) = buttons[i];
-            Ui.TextButton(area, en, sprite, en, vi, 60 + i * 250, 260, 230, 76, click);
+            var (button, en, vi, sprite, click) = buttons[i];
+            Ui.TextButton(area, button, sprite, en, vi, 60 + i * 250, 260, 230, 76, click);
         }
         return panel;
     }
 
     static GameObject VictoryPanel(GameObject dialogs, Func<GameManager> manager)
     {
-        var panel = SceneCommon.Dialog(dialogs, "Victory Panel", "ui/panel", 600, 400);
+        var panel = SceneCommon.Dialog(dialogs, ObjectNames.VictoryPanel, "ui/panel", 600, 400);
         var area = SceneCommon.PanelArea(panel, 600, 400);
         Ui.Keyed(area, "Title", "Congratulations", "Congratulations !!!", 50, 50, 500, 70, 44, Color.FromRgb(0xb0301c));
         Ui.Keyed(area, "Message", "vic_mess", "Thanks for playing !", 50, 130, 500, 90, 32).Wrap = true;
-        Ui.TextButton(area, "Menu", "ui/button_green", "Menu", "Menu", 185, 260, 230, 76, () => manager().LoadScene(GameContent.MenuScene));
+        Ui.TextButton(area, ObjectNames.Menu, "ui/button_green", "Menu", "Menu", 185, 260, 230, 76, () => manager().LoadScene(GameContent.MenuScene));
         return panel;
     }
 

@@ -9,8 +9,6 @@ public sealed class Button : Component, IPointerTapHandler, IPointerPressHandler
 
     public void AddListener(Action listener) => listeners.Add(listener);
 
-    public void RemoveAllListeners() => listeners.Clear();
-
     public int ListenerCount => listeners.Count;
 
     /// <summary>Calls the listeners as a tap would.</summary>

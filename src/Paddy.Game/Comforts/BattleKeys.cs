@@ -19,6 +19,8 @@ public class BattleKeys : Component
 
     internal static BattleKeys? instance;
 
+    static BattleKeys() => GamePlatform.RegisterSingleInstance(static () => instance = null);
+
     /// <summary>An invisible full-screen element, shown while a key holds something, that takes the click that lets it go.</summary>
     public GameObject catcher = null!;
     public GameSpeed speed = null!;

@@ -10,6 +10,8 @@ public class GameSpeed : Component
 {
     internal static GameSpeed? instance;
 
+    static GameSpeed() => GamePlatform.RegisterSingleInstance(static () => instance = null);
+
     public Text label = null!;
     bool fast;
 

@@ -11,6 +11,8 @@ public class PlayerPause : Component
 {
     internal static PlayerPause? instance;
 
+    static PlayerPause() => GamePlatform.RegisterSingleInstance(static () => instance = null);
+
     public GameObject pausePanel = null!;
     public GameObject leavePanel = null!;
     public int menuScene;

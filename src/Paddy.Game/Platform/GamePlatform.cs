@@ -10,6 +10,8 @@ namespace Paddy.Game;
 public static class GamePlatform
 {
     static World? world;
+    // How each class of single instance forgets its instance, registered by the class itself.
+    static readonly List<Action> forgetters = new();
 
     public static World World => world ?? throw new InvalidOperationException("no world is attached to the game");
 
@@ -27,13 +29,16 @@ public static class GamePlatform
         world = running;
         Host = host ?? new AbsentHost();
         RewardedVideo = rewardedVideo;
-        Singleton<DataManager>.ForgetRun();
-        GameManager.instance = null;
-        ObjectSpawn.instance = null;
-        AudioManager.instance = null;
-        AdvertisementManager.instance = null;
-        GameSpeed.instance = null;
-        PlayerPause.instance = null;
-        BattleKeys.instance = null;
+        lock (forgetters)
+            foreach (var forget in forgetters) forget();
+    }
+
+    /// <summary>
+    /// How a class of single instance forgets its instance when a new world is attached. Each such class
+    /// registers from its static constructor, which runs before it can hold an instance.
+    /// </summary>
+    public static void RegisterSingleInstance(Action forget)
+    {
+        lock (forgetters) forgetters.Add(forget);
     }
 }
