@@ -31,8 +31,8 @@ static class BattleSceneBuilder
         var comforts = BattleComforts.Prepare(world);
 
         var counterText = Counter(hud, out var counterPoint);
-        gameUI.selectPanel = PlantBar(hud, () => manager, comforts.Shake);
-        gameUI.shovelImage = Shovel(hud, () => manager);
+        gameUI.selectPanel = PlantBar(hud, comforts.Hand);
+        gameUI.shovelImage = Shovel(hud, comforts.Hand);
         gameUI.riceFlowerText = counterText;
         gameUI.zombieSlider = ZombieSlider(hud);
         gameUI.transitionSFX = Sounds.Transition;
@@ -75,7 +75,7 @@ static class BattleSceneBuilder
         spawner.zombieSpawnPosition = field.spawnPoints;
         spawner.levelStorageList = data.Levels;
 
-        BattleComforts.Build(comforts.Holder, hud, dialogs, pause, gameUI.selectPanel, gameUI.zombieSlider, spawner);
+        BattleComforts.Build(comforts.Holder, hud, dialogs, pause, gameUI, manager, spawner);
     }
 
     static (BoxCollider floor, Transform[] spawnPoints) Field(World world)
@@ -140,19 +140,20 @@ static class BattleSceneBuilder
         return text;
     }
 
-    static GameObject PlantBar(GameObject hud, Func<GameManager> manager, SlotShake shake)
+    /// <summary>The five seed packets; each slot's children are its icon, its shade (price, then cooldown overlay) and its outline.</summary>
+    static GameObject PlantBar(GameObject hud, PlayerHand hand)
     {
         var bar = Ui.Node(hud, "Plant Bar", SlotX, 4, SlotStep * Config.defaultPlantCount, 96);
         for (var s = 0; s < Config.defaultPlantCount; s++)
         {
             var slot = s;
             var card = Ui.Image(bar, $"Slot {s}", "ui/slot", s * SlotStep, 0, 90, 96, takesPointer: true).GameObject;
+            card.AddComponent<Button>();
             var events = card.AddComponent<PointerEvents>();
-            events.Press.Add(_ => manager().SelectPlant(slot));
-            events.Press.Add(_ => shake.Pressed(slot));
+            events.Press.Add(_ => hand.SlotPressed(slot));
             card.AddComponent<Animator>().Controller = Controllers.Shake();
-            events.Drag.Add(_ => manager().DragPreview());
-            events.Release.Add(_ => manager().DeselectPlant());
+            events.Drag.Add(_ => hand.Dragged());
+            events.Release.Add(e => hand.SlotReleased(slot, e));
             Ui.Image(card, "Icon", null, 11, 14, 68, 56).PreserveAspect = true;
             var shade = Ui.Node(card, "Cooldown", 0, 0, 90, 96);
             var price = Ui.Text(shade, "Price", "", 9, 72, 72, 18, 18, Ui.Ink);
@@ -160,17 +161,19 @@ static class BattleSceneBuilder
             var overlay = Ui.Image(shade, "Overlay", "ui/cooldown", 0, 0, 90, 96);
             overlay.FillMethod = FillMethod.Vertical;
             overlay.FillAmount = 0f;
+            Ui.Image(card, "Outline", "ui/slot_outline", 0, 0, 90, 96).GameObject.SetActive(false);
         }
         return bar;
     }
 
-    static Image Shovel(GameObject hud, Func<GameManager> manager)
+    static Image Shovel(GameObject hud, PlayerHand hand)
     {
         var slot = Ui.Image(hud, "Shovel Slot", "ui/shovel_slot", 662, 4, 96, 96, takesPointer: true).GameObject;
+        slot.AddComponent<Button>();
         var events = slot.AddComponent<PointerEvents>();
-        events.Press.Add(_ => manager().SelectShovel());
-        events.Drag.Add(_ => manager().DragPreview());
-        events.Release.Add(_ => manager().DeselectShovel());
+        events.Press.Add(_ => hand.ShovelPressed());
+        events.Drag.Add(_ => hand.Dragged());
+        events.Release.Add(hand.ShovelReleased);
         return Ui.Image(slot, "Shovel", "ui/shovel", 8, 8, 80, 80);
     }
 
@@ -202,12 +205,15 @@ static class BattleSceneBuilder
 
     static GameObject PausePanel(GameObject dialogs, PlayerPause player)
     {
-        var panel = SceneCommon.Dialog(dialogs, "Pause Panel", "ui/panel_small", 420, 240);
-        var area = SceneCommon.PanelArea(panel, 420, 240);
-        Ui.Label(area, "Title", "Paused", "Tạm dừng", 40, 30, 340, 50, 40);
-        Ui.TextButton(area, "Resume", "ui/button_green", "Resume", "Tiếp tục", 30, 120, 170, 70, player.Resume);
+        var panel = SceneCommon.Dialog(dialogs, "Pause Panel", "ui/panel_small", 420, 470);
+        var area = SceneCommon.PanelArea(panel, 420, 470);
+        Ui.Label(area, "Title", "Paused", "Tạm dừng", 40, 26, 340, 50, 40);
+        Ui.TextButton(area, "Resume", "ui/button_green", "Resume", "Tiếp tục", 70, 92, 280, 66, player.Resume);
+        Ui.TextButton(area, "Restart", "ui/button", "Restart level", "Chơi lại màn này", 70, 170, 280, 66, player.Restart);
+        Ui.TextButton(area, "Settings Button", "ui/button", "Settings", "Cài đặt", 70, 248, 280, 66, player.OpenSettings);
         // Leaving a running battle asks first.
-        Ui.TextButton(area, "Menu", "ui/button", "Menu", "Menu", 220, 120, 170, 70, player.AskToLeave);
+        Ui.TextButton(area, "Menu", "ui/button", "Menu", "Menu", 70, 326, 280, 66, player.AskToLeave);
+        Ui.Label(area, "Keys", "Esc or P: resume · R: restart", "Esc hoặc P: tiếp tục · R: chơi lại", 30, 402, 360, 34, 20, Ui.Ink);
         return panel;
     }
 

@@ -26,7 +26,8 @@ static class MenuComforts
         replay.note.Wrap = true;
     }
 
-    static SettingsPanel Settings(GameObject ui)
+    /// <summary>The settings panel, hidden until opened; the battle opens the same panel from its pause panel.</summary>
+    public static SettingsPanel Settings(GameObject ui)
     {
         var root = Ui.Stretched(ui, "Settings");
         Ui.Dim(root, "Dim");

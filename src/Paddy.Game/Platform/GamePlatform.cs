@@ -35,5 +35,7 @@ public static class GamePlatform
         GameSpeed.instance = null;
         PlayerPause.instance = null;
         BattleKeys.instance = null;
+        BattleHold.instance = null;
+        PlayerHand.instance = null;
     }
 }
