@@ -37,7 +37,7 @@ public static class GameWindow
         var texts = new TextPainter(options.FontFile, Console.Error);
         var atlas = new SpriteAtlas();
         var painter = new ScenePainter(atlas, texts);
-        var pointer = new PointerBridge { Hover = !options.Autoplay };
+        var pointer = new PointerBridge(ButtonEvents.Hook()) { Hover = !options.Autoplay };
         var display = new FullscreenSetting();
         // The built-in player is no person at the window, and it must not be paused behind its back.
         var focus = options.Autoplay ? null : new FocusWatch();
@@ -55,7 +55,7 @@ public static class GameWindow
             var steps = clock.StepsFor(Raylib.GetFrameTime()) * GameSpeed.StepsPerFrame;
             if (!VideoOverlay.Handle(session.Video, box))
             {
-                pointer.Feed(world.Pointer, box);
+                pointer.Feed(world, box);
                 KeyBridge.Feed(world);
                 focus?.Feed(world);
                 for (var i = 0; i < steps && !world.QuitRequested; i++)
@@ -65,6 +65,7 @@ public static class GameWindow
                 }
             }
 
+            pointer.ShowCursor(world.Pointer);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             painter.Draw(world, box);
