@@ -11,9 +11,9 @@ using Raylib_cs;
 namespace Paddy.Desktop.Window;
 
 /// <summary>
-/// The game in a resizable window: fixed 60 Hz steps decoupled from drawing, the picture letterboxed,
-/// the mouse as the finger, F11 or Alt+Enter for fullscreen, screenshots on request. Closing the
-/// window ends the run and writes the preferences.
+/// The game in a resizable window: fixed 60 Hz steps decoupled from drawing, frames capped at the
+/// monitor's rate, the picture letterboxed, the mouse as the finger, F11 or Alt+Enter for fullscreen,
+/// screenshots on request. Closing the window ends the run and writes the preferences.
 /// </summary>
 public static class GameWindow
 {
@@ -41,6 +41,7 @@ public static class GameWindow
         var display = new FullscreenSetting();
         // The built-in player is no person at the window, and it must not be paused behind its back.
         var focus = options.Autoplay ? null : new FocusWatch();
+        var cap = new FrameCap(holdWhenAway: !options.Autoplay);
         var clock = new FixedStepClock();
         var shots = options.ScreenshotDir == null ? null : new Screenshots(options.ScreenshotDir, options.ScreenshotEvery ?? 1.0);
         var firstFrame = true;
@@ -48,6 +49,7 @@ public static class GameWindow
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             display.Feed(world);
+            cap.Feed(world);
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             audio.Update();
             atlas.Poll();
