@@ -39,9 +39,18 @@ static class PlantSceneBuilder
         play.GameObject.SetActive(false);
         screen.playButton = play.GameObject;
         Ui.IconButton(ui, "Back", "ui/icon_back", 30, 620, 80, screen.BackButtonClick);
+        SamePlantsButton(ui, screen);
 
         screen.HelpItem = Hint(ui, "Choose Hint", "Tap five plants to take them into battle", "Chạm chọn năm cây để mang vào trận", 60, 584);
         screen.HelpUnItem = Hint(ui, "Put Back Hint", "Tap a chosen plant to put it back", "Chạm cây đã chọn để bỏ ra", 820, 660);
+    }
+
+    /// <summary>Beside the back button, hidden when there is no last choice to take again.</summary>
+    static void SamePlantsButton(GameObject ui, SelectPlantUI screen)
+    {
+        var same = ui.AddComponent<SamePlants>();
+        same.screen = screen;
+        same.button = Ui.TextButton(ui, "Same Plants", "ui/button", "Same plants as last time", "Cây như lần trước", 130, 630, 300, 64, same.Fill).GameObject;
     }
 
     static GameObject PlantGrid(GameObject ui, GameData data, out GameObject grid)
