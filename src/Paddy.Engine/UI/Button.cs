@@ -28,7 +28,9 @@ public sealed class Button : Component, IPointerTapHandler, IPointerPressHandler
         }
     }
 
-    public bool Clickable => interactable;
+    /// <summary>Usable, and a click on it would do something: it has listeners, or presses or taps wired on its object.</summary>
+    public bool Clickable =>
+        interactable && (listeners.Count > 0 || GetComponent<PointerEvents>() is { } wired && (wired.Press.Count > 0 || wired.Tap.Count > 0));
 
     public void AddListener(Action listener) => listeners.Add(listener);
 
@@ -67,6 +69,7 @@ public sealed class Button : Component, IPointerTapHandler, IPointerPressHandler
     void ShowLook()
     {
         if (GetComponent<RectTransform>() is not { } rect) return;
-        rect.Look = !interactable ? DisabledLook : pressed && hovered ? PressedLook : hovered ? HoverLook : UiLook.Plain;
+        // A button that would do nothing (a locked card) neither grows nor sinks.
+        rect.Look = !interactable ? DisabledLook : !Clickable ? UiLook.Plain : pressed && hovered ? PressedLook : hovered ? HoverLook : UiLook.Plain;
     }
 }

@@ -308,6 +308,8 @@ public class PointerRoutingTests
         { "move 150, disable", "disabled" },
         { "move 150, hide, show", "hover" },
         { "move 150, hide, move 300, show", "plain" },
+        // A button wired to nothing, as a locked card is, does not invite a click.
+        { "unwire, move 150", "plain" },
     };
 
     [Theory]
@@ -326,6 +328,7 @@ public class PointerRoutingTests
                 case "press": world.Pointer.Press(at); break;
                 case "release": world.Pointer.Release(at); break;
                 case "disable": ok.Interactable = false; break;
+                case "unwire": ok.RemoveAllListeners(); break;
                 case "hide": ok.GameObject.SetActive(false); break;
                 case "show": ok.GameObject.SetActive(true); break;
             }
