@@ -14,12 +14,12 @@ namespace Paddy.Content;
 static class BattleComforts
 {
     /// <summary>The components, made first so the scene's buttons can be wired to them.</summary>
-    public static (GameObject Holder, PlayerPause Pause, PlayerHand Hand) Prepare(World world)
+    public static (GameObject Holder, PlayerPause Pause, PlayerHand Hand, BattleHold Hold) Prepare(World world)
     {
         var holder = world.CreateObject("Battle Comforts");
         var hand = holder.AddComponent<PlayerHand>();
         hand.shake = holder.AddComponent<SlotShake>();
-        return (holder, holder.AddComponent<PlayerPause>(), hand);
+        return (holder, holder.AddComponent<PlayerPause>(), hand, holder.AddComponent<BattleHold>());
     }
 
     public static void Build(GameObject holder, GameObject hud, GameObject dialogs, GameObject pausePanel, GameUI gameUI,
@@ -35,7 +35,7 @@ static class BattleComforts
         pause.menuScene = GameContent.MenuScene;
         pause.battleScene = GameContent.BattleScene;
 
-        var hold = holder.AddComponent<BattleHold>();
+        var hold = holder.GetComponent<BattleHold>()!;
         hold.dialogs = new[] { pausePanel, pause.leavePanel, pause.settings.panel, manager.panelReward, manager.panelNoReward };
 
         var hand = holder.GetComponent<PlayerHand>()!;
@@ -79,7 +79,7 @@ static class BattleComforts
         looks.prices = slots.Select(c => c.Transform.GetChild(1).GetChild(0).GameObject.GetComponent<Text>()!).ToArray();
         looks.outlines = slots.Select(c => c.Transform.GetChild(2).GameObject).ToArray();
         looks.priceColor = Ui.Ink;
-        looks.shortColor = Color.FromRgb(0xd0201a);
+        looks.shortColor = Color.FromRgb(0xff4030);
         looks.dimmed = new Color(0.5f, 0.5f, 0.5f);
     }
 

@@ -61,7 +61,7 @@ static class BattleSceneBuilder
         manager.flowerTextAnimator = counterText.GetComponent<Animator>()!;
         manager.floorCollider = field.floor;
         manager.plantStorageList = data.Plants;
-        manager.panelReward = GiftOffer(dialogs, () => manager);
+        manager.panelReward = GiftOffer(dialogs, () => manager, comforts.Hold);
         manager.panelNoReward = GiftMessage(dialogs);
         manager.loserSFX = Sounds.Loss;
         manager.winnerSFX = Sounds.Win;
@@ -207,13 +207,13 @@ static class BattleSceneBuilder
     {
         var panel = SceneCommon.Dialog(dialogs, "Pause Panel", "ui/panel_small", 420, 470);
         var area = SceneCommon.PanelArea(panel, 420, 470);
-        Ui.Label(area, "Title", "Paused", "Tạm dừng", 40, 26, 340, 50, 40);
-        Ui.TextButton(area, "Resume", "ui/button_green", "Resume", "Tiếp tục", 70, 92, 280, 66, player.Resume);
-        Ui.TextButton(area, "Restart", "ui/button", "Restart level", "Chơi lại màn này", 70, 170, 280, 66, player.Restart);
-        Ui.TextButton(area, "Settings Button", "ui/button", "Settings", "Cài đặt", 70, 248, 280, 66, player.OpenSettings);
+        Ui.Label(area, "Title", "Paused", "Tạm dừng", 40, 42, 340, 48, 38);
+        Ui.TextButton(area, "Resume", "ui/button_green", "Resume", "Tiếp tục", 70, 100, 280, 62, player.Resume);
+        Ui.TextButton(area, "Restart", "ui/button", "Restart level", "Chơi lại màn này", 70, 176, 280, 62, player.Restart);
+        Ui.TextButton(area, "Settings Button", "ui/button", "Settings", "Cài đặt", 70, 252, 280, 62, player.OpenSettings);
         // Leaving a running battle asks first.
-        Ui.TextButton(area, "Menu", "ui/button", "Menu", "Menu", 70, 326, 280, 66, player.AskToLeave);
-        Ui.Label(area, "Keys", "Esc or P: resume · R: restart", "Esc hoặc P: tiếp tục · R: chơi lại", 30, 402, 360, 34, 20, Ui.Ink);
+        Ui.TextButton(area, "Menu", "ui/button", "Menu", "Menu", 70, 328, 280, 62, player.AskToLeave);
+        Ui.Label(area, "Keys", "Esc or P: resume · R: restart", "Esc hoặc P: tiếp tục · R: chơi lại", 30, 396, 360, 30, 19, Ui.Ink);
         return panel;
     }
 
@@ -242,7 +242,7 @@ static class BattleSceneBuilder
         return panel;
     }
 
-    static GameObject GiftOffer(GameObject dialogs, Func<GameManager> manager)
+    static GameObject GiftOffer(GameObject dialogs, Func<GameManager> manager, BattleHold hold)
     {
         var panel = SceneCommon.Dialog(dialogs, "Gift Offer", "ui/panel", 600, 400);
         var area = SceneCommon.PanelArea(panel, 600, 400);
@@ -250,7 +250,7 @@ static class BattleSceneBuilder
         Ui.Image(area, "Gift", "ui/icon_gift", 268, 100, 64, 64);
         Ui.Label(area, "Offer", "Watch a short video to get 200 rice flower.", "Xem một video ngắn để nhận 200 bông lúa.",
             50, 170, 500, 80, 28).Wrap = true;
-        Ui.TextButton(area, "Watch", "ui/button_green", "Watch", "Xem", 60, 270, 230, 76, () => manager().OkShowReward());
+        Ui.TextButton(area, "Watch", "ui/button_green", "Watch", "Xem", 60, 270, 230, 76, hold.Watch, () => manager().OkShowReward());
         Ui.TextButton(area, "Later", "ui/button", "Later", "Để sau", 310, 270, 230, 76, () => panel.SetActive(false));
         return panel;
     }

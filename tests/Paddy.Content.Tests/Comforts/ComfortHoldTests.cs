@@ -6,13 +6,17 @@ namespace Paddy.Content.Tests;
 /// <summary>Dialogs over a running battle hold it, and the last one to close gives back the battle as it was, at its speed.</summary>
 public class ComfortHoldTests
 {
-    public static TheoryData<string> Dialogs => new() { "gift offer", "gift message", "pause panel", "settings over the pause", "leave question", "window away" };
+    public static TheoryData<string> Dialogs => new()
+    {
+        "gift offer", "gift message", "gift video", "pause panel", "settings over the pause", "leave question", "window away",
+    };
 
     [Theory]
     [MemberData(nameof(Dialogs))]
     public void A_dialog_holds_the_battle_and_closing_it_gives_back_two_times_speed(string dialog)
     {
-        var run = new ComfortRun().Battle();
+        var video = new ReadyVideo();
+        var run = new ComfortRun(video: dialog == "gift video" ? video : null).Battle();
         run.Tap("Speed Button");
         run.StepToFirstWave();
         var zombie = run.World.Objects.First(o => o.Tag == TagManager.zombie && o.ActiveInHierarchy).Transform;
@@ -24,7 +28,7 @@ public class ComfortHoldTests
         Assert.Equal(time, run.World.Time.Elapsed);
         Assert.Equal(dialog.Contains("pause") || dialog == "leave question", run.Manager.Pause);
 
-        Close(run, dialog);
+        Close(run, dialog, video);
         run.Step(30);
         Assert.True(zombie.Position.X < x, "the battle did not go on");
         Assert.False(run.World.Time.Held);
@@ -59,6 +63,11 @@ public class ComfortHoldTests
                 run.Tap("Watch");
                 Assert.True(run.Shown("Gift Message"));
                 break;
+            case "gift video":
+                run.Tap("Gift Button");
+                run.Tap("Watch");
+                Assert.False(run.Shown("Gift Offer") || run.Shown("Gift Message"));
+                break;
             case "pause panel": run.Tap("Pause Button"); break;
             case "settings over the pause":
                 run.Tap("Pause Button");
@@ -73,10 +82,18 @@ public class ComfortHoldTests
         run.Step();
     }
 
-    static void Close(ComfortRun run, string dialog)
+    static void Close(ComfortRun run, string dialog, ReadyVideo video)
     {
         switch (dialog)
         {
+            // The gift's message stands over the battle in turn, with the 200 paid.
+            case "gift video":
+                var purse = run.Manager.CurrentRiceFlower;
+                video.WatchedToTheEnd();
+                run.Step(10);
+                Assert.Equal((true, true, purse + 200), (run.World.Time.Held, run.Shown("Gift Message"), run.Manager.CurrentRiceFlower));
+                run.Tap("Close");
+                break;
             case "gift offer": run.Tap("Later"); break;
             case "gift message": run.Tap("Close"); break;
             case "pause panel": run.Tap("Resume"); break;
