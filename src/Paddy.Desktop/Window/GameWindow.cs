@@ -42,6 +42,7 @@ public static class GameWindow
         // The built-in player is no person at the window, and it must not be paused behind its back.
         var focus = options.Autoplay ? null : new FocusWatch();
         var cap = new FrameCap(holdWhenAway: !options.Autoplay);
+        var report = StateReport.FromEnvironment(Console.Error);
         var clock = new FixedStepClock();
         var shots = options.ScreenshotDir == null ? null : new Screenshots(options.ScreenshotDir, options.ScreenshotEvery ?? 1.0);
         var firstFrame = true;
@@ -68,6 +69,7 @@ public static class GameWindow
             }
 
             pointer.ShowCursor(world.Pointer);
+            report?.Feed(world);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             painter.Draw(world, box);
