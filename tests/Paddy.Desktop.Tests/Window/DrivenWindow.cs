@@ -13,7 +13,7 @@ sealed class DrivenWindow : IDisposable
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
 
     readonly Process xvfb;
-    readonly Process game;
+    readonly Process? game;
     readonly string data = DesktopProcess.TempFolder();
     readonly List<string> log = new();
     string targets = "";
@@ -27,19 +27,28 @@ sealed class DrivenWindow : IDisposable
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         })!;
-        Until(() => File.Exists($"/tmp/.X11-unix/X{Display[1..]}"), "the virtual display to start");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(DesktopProcess.Program);
-        foreach (var a in new[] { "--data-dir", data }.Concat(args)) info.ArgumentList.Add(a);
-        info.Environment["DISPLAY"] = Display;
-        info.Environment["PADDY_REPORT_STATE"] = "1";
-        game = Process.Start(info)!;
-        game.ErrorDataReceived += (_, e) => Heard(e.Data);
-        game.OutputDataReceived += (_, e) => Heard(e.Data);
-        game.BeginErrorReadLine();
-        game.BeginOutputReadLine();
-        Until(() => Target("Play Button") != null, "the menu to show");
-        Xdotool($"search --sync --onlyvisible --pid {game.Id} . windowmove 0 0");
+        try
+        {
+            Until(() => File.Exists($"/tmp/.X11-unix/X{Display[1..]}"), "the virtual display to start");
+            var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+            info.ArgumentList.Add(DesktopProcess.Program);
+            foreach (var a in new[] { "--data-dir", data }.Concat(args)) info.ArgumentList.Add(a);
+            info.Environment["DISPLAY"] = Display;
+            info.Environment["PADDY_REPORT_STATE"] = "1";
+            game = Process.Start(info)!;
+            game.ErrorDataReceived += (_, e) => Heard(e.Data);
+            game.OutputDataReceived += (_, e) => Heard(e.Data);
+            game.BeginErrorReadLine();
+            game.BeginOutputReadLine();
+            Until(() => Target("Play Button") != null, "the menu to show");
+            Xdotool($"search --sync --onlyvisible --pid {game.Id} . windowmove 0 0");
+        }
+        catch
+        {
+            // No test gets this window to dispose of: its processes must not outlive the failure.
+            Dispose();
+            throw;
+        }
     }
 
     public string Display { get; }
@@ -148,6 +157,7 @@ sealed class DrivenWindow : IDisposable
     {
         foreach (var p in new[] { game, xvfb })
         {
+            if (p == null) continue;
             if (!p.HasExited) p.Kill(entireProcessTree: true);
             p.WaitForExit();
             p.Dispose();
