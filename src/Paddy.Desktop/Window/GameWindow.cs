@@ -25,7 +25,8 @@ public static class GameWindow
         var audio = new RaylibAudio();
         // The world and its content are built while the window opens: neither needs the other.
         var starting = Task.Run(() => GameSession.Start(options, audio.Available ? audio : new SilentAudioBackend(), Console.Error));
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Minimised, raylib would otherwise sleep in its event wait; the frame cap decides instead (see FrameCap).
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(1280, 720, "Paddy Defence");
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null);
