@@ -8,7 +8,7 @@ namespace Paddy.Game;
 /// the slot or the shovel itself keeps holding it instead (a click), as a key 1–5 or S does: it then
 /// follows the pointer, and the next click lets it go where the pointer is (a free cell takes the
 /// plant, the shovel digs up the plant beneath, anywhere else it goes back). Putting back returns what
-/// is held without placing or digging anything.
+/// is held without placing or digging anything; a battle that stops puts back what is held.
 /// </summary>
 public class PlayerHand : Component
 {
@@ -41,7 +41,10 @@ public class PlayerHand : Component
 
     protected override void OnFrame()
     {
-        if (Holding && !dragging && !GameManager.Instance.Pause && !World.Time.Held) GameManager.Instance.DragPreview();
+        var manager = GameManager.Instance;
+        // A battle paused, won or lost takes back what the hand holds; nothing is carried across.
+        if (Holding && manager.Pause) PutBack();
+        else if (Holding && !dragging && !World.Time.Held) manager.DragPreview();
     }
 
     /// <summary>A press on a bar slot: takes its plant unless it cools down or costs more than the purse holds.</summary>

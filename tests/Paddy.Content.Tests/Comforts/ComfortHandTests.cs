@@ -18,6 +18,8 @@ public class ComfortHandTests
         { "click rice, esc", "21:carrot wall | purse 50 | held -1 preview False shovel True | paused False" },
         { "click rice, esc, esc", "21:carrot wall | purse 50 | held -1 preview False shovel True | paused True" },
         { "click rice, right click", "21:carrot wall | purse 50 | held -1 preview False shovel True | paused False" },
+        { "click rice, p", "21:carrot wall | purse 50 | held -1 preview False shovel True | paused True" },
+        { "click shovel, lose", "21:carrot wall | purse 50 | held -1 preview False shovel True | paused True" },
         { "click lotus", "21:carrot wall | purse 50 | held -1 preview False shovel True | paused False" },
         { "drag rice to free cell", "12:rice,21:carrot wall | purse 0 | held -1 preview False shovel True | paused False" },
         { "drag rice, esc, release on free cell", "21:carrot wall | purse 50 | held -1 preview False shovel True | paused False" },
@@ -51,6 +53,11 @@ public class ComfortHandTests
                 case "move": run.Hover(run.Cell(7, 4)); break;
                 case "esc": run.Key(BattleKey.Back); break;
                 case "right click": run.Key(BattleKey.PutBack); break;
+                case "p": run.Key(BattleKey.Pause); break;
+                case "lose":
+                    run.Manager.Loser();
+                    run.Step();
+                    break;
                 case "drag rice to free cell": run.Drag(run.Centre("Slot 0"), free); break;
                 case "drag shovel to the carrot": run.Drag(run.Centre("Shovel Slot"), carrot); break;
                 case "drag rice":
