@@ -31,8 +31,8 @@ static class BattleSceneBuilder
         var comforts = BattleComforts.Prepare(world);
 
         var counterText = Counter(hud, out var counterPoint);
-        gameUI.selectPanel = PlantBar(hud, () => manager, comforts.Shake);
-        gameUI.shovelImage = Shovel(hud, () => manager);
+        gameUI.selectPanel = PlantBar(hud, comforts.Hand);
+        gameUI.shovelImage = Shovel(hud, comforts.Hand);
         gameUI.riceFlowerText = counterText;
         gameUI.zombieSlider = ZombieSlider(hud);
         gameUI.transitionSFX = Sounds.Transition;
@@ -61,7 +61,7 @@ static class BattleSceneBuilder
         manager.flowerTextAnimator = counterText.GetComponent<Animator>()!;
         manager.floorCollider = field.floor;
         manager.plantStorageList = data.Plants;
-        manager.panelReward = GiftOffer(dialogs, () => manager);
+        manager.panelReward = GiftOffer(dialogs, () => manager, comforts.Hold);
         manager.panelNoReward = GiftMessage(dialogs);
         manager.loserSFX = Sounds.Loss;
         manager.winnerSFX = Sounds.Win;
@@ -75,7 +75,7 @@ static class BattleSceneBuilder
         spawner.zombieSpawnPosition = field.spawnPoints;
         spawner.levelStorageList = data.Levels;
 
-        BattleComforts.Build(comforts.Holder, hud, dialogs, pause, gameUI.selectPanel, gameUI.zombieSlider, spawner);
+        BattleComforts.Build(comforts.Holder, hud, dialogs, pause, gameUI, manager, spawner);
     }
 
     static (BoxCollider floor, Transform[] spawnPoints) Field(World world)
@@ -141,19 +141,20 @@ static class BattleSceneBuilder
         return text;
     }
 
-    static GameObject PlantBar(GameObject hud, Func<GameManager> manager, SlotShake shake)
+    /// <summary>The five seed packets; each slot's children are its icon, its shade (price, then cooldown overlay) and its outline.</summary>
+    static GameObject PlantBar(GameObject hud, PlayerHand hand)
     {
         var bar = Ui.Node(hud, ObjectNames.PlantBar, SlotX, 4, SlotStep * Config.defaultPlantCount, 96);
         for (var s = 0; s < Config.defaultPlantCount; s++)
         {
             var slot = s;
             var card = Ui.Image(bar, $"Slot {s}", "ui/slot", s * SlotStep, 0, 90, 96, takesPointer: true).GameObject;
+            card.AddComponent<Button>();
             var events = card.AddComponent<PointerEvents>();
-            events.Press.Add(_ => manager().SelectPlant(slot));
-            events.Press.Add(_ => shake.Pressed(slot));
+            events.Press.Add(_ => hand.SlotPressed(slot));
             card.AddComponent<Animator>().Controller = Controllers.Shake();
-            events.Drag.Add(_ => manager().DragPreview());
-            events.Release.Add(_ => manager().DeselectPlant());
+            events.Drag.Add(_ => hand.Dragged());
+            events.Release.Add(e => hand.SlotReleased(slot, e));
             Ui.Image(card, ObjectNames.Icon, null, 11, 14, 68, 56).PreserveAspect = true;
             var shade = Ui.Node(card, "Cooldown", 0, 0, 90, 96);
             var price = Ui.Text(shade, ObjectNames.Price, "", 9, 72, 72, 18, 18, Ui.Ink);
@@ -161,17 +162,19 @@ static class BattleSceneBuilder
             var overlay = Ui.Image(shade, ObjectNames.Overlay, "ui/cooldown", 0, 0, 90, 96);
             overlay.FillMethod = FillMethod.Vertical;
             overlay.FillAmount = 0f;
+            Ui.Image(card, "Outline", "ui/slot_outline", 0, 0, 90, 96).GameObject.SetActive(false);
         }
         return bar;
     }
 
-    static Image Shovel(GameObject hud, Func<GameManager> manager)
+    static Image Shovel(GameObject hud, PlayerHand hand)
     {
         var slot = Ui.Image(hud, ObjectNames.ShovelSlot, "ui/shovel_slot", 662, 4, 96, 96, takesPointer: true).GameObject;
+        slot.AddComponent<Button>();
         var events = slot.AddComponent<PointerEvents>();
-        events.Press.Add(_ => manager().SelectShovel());
-        events.Drag.Add(_ => manager().DragPreview());
-        events.Release.Add(_ => manager().DeselectShovel());
+        events.Press.Add(_ => hand.ShovelPressed());
+        events.Drag.Add(_ => hand.Dragged());
+        events.Release.Add(hand.ShovelReleased);
         return Ui.Image(slot, "Shovel", "ui/shovel", 8, 8, 80, 80);
     }
 
@@ -203,12 +206,15 @@ static class BattleSceneBuilder
 
     static GameObject PausePanel(GameObject dialogs, PlayerPause player)
     {
-        var panel = SceneCommon.Dialog(dialogs, "Pause Panel", "ui/panel_small", 420, 240);
-        var area = SceneCommon.PanelArea(panel, 420, 240);
-        Ui.Label(area, "Title", "Paused", "Tạm dừng", 40, 30, 340, 50, 40);
-        Ui.TextButton(area, "Resume", "ui/button_green", "Resume", "Tiếp tục", 30, 120, 170, 70, player.Resume);
+        var panel = SceneCommon.Dialog(dialogs, "Pause Panel", "ui/panel_small", 420, 470);
+        var area = SceneCommon.PanelArea(panel, 420, 470);
+        Ui.Label(area, "Title", "Paused", "Tạm dừng", 40, 42, 340, 48, 38);
+        Ui.TextButton(area, "Resume", "ui/button_green", "Resume", "Tiếp tục", 70, 100, 280, 62, player.Resume);
+        Ui.TextButton(area, "Restart", "ui/button", "Restart level", "Chơi lại màn này", 70, 176, 280, 62, player.Restart);
+        Ui.TextButton(area, "Settings Button", "ui/button", "Settings", "Cài đặt", 70, 252, 280, 62, player.OpenSettings);
         // Leaving a running battle asks first.
-        Ui.TextButton(area, "Menu", "ui/button", "Menu", "Menu", 220, 120, 170, 70, player.AskToLeave);
+        Ui.TextButton(area, "Menu", "ui/button", "Menu", "Menu", 70, 328, 280, 62, player.AskToLeave);
+        Ui.Label(area, "Keys", "Esc or P: resume · R: restart", "Esc hoặc P: tiếp tục · R: chơi lại", 30, 396, 360, 30, 19, Ui.Ink);
         return panel;
     }
 
@@ -237,7 +243,7 @@ static class BattleSceneBuilder
         return panel;
     }
 
-    static GameObject GiftOffer(GameObject dialogs, Func<GameManager> manager)
+    static GameObject GiftOffer(GameObject dialogs, Func<GameManager> manager, BattleHold hold)
     {
         var panel = SceneCommon.Dialog(dialogs, "Gift Offer", "ui/panel", 600, 400);
         var area = SceneCommon.PanelArea(panel, 600, 400);
@@ -245,7 +251,7 @@ static class BattleSceneBuilder
         Ui.Image(area, "Gift", "ui/icon_gift", 268, 100, 64, 64);
         Ui.Label(area, "Offer", "Watch a short video to get 200 rice flower.", "Xem một video ngắn để nhận 200 bông lúa.",
             50, 170, 500, 80, 28).Wrap = true;
-        Ui.TextButton(area, "Watch", "ui/button_green", "Watch", "Xem", 60, 270, 230, 76, () => manager().OkShowReward());
+        Ui.TextButton(area, "Watch", "ui/button_green", "Watch", "Xem", 60, 270, 230, 76, hold.Watch, () => manager().OkShowReward());
         Ui.TextButton(area, "Later", "ui/button", "Later", "Để sau", 310, 270, 230, 76, () => panel.SetActive(false));
         return panel;
     }

@@ -49,9 +49,18 @@ static class PlantSceneBuilder
         play.GameObject.SetActive(false);
         screen.playButton = play.GameObject;
         Ui.IconButton(ui, "Back", "ui/icon_back", 30, 620, 80, screen.BackButtonClick);
+        SamePlantsButton(ui, screen);
 
         screen.HelpItem = Hint(ui, "Choose Hint", "Click five plants to take them into battle", "Bấm chọn năm cây để mang vào trận", 130, 584, 460, 40, TextAlign.Left);
         screen.HelpUnItem = Hint(ui, "Put Back Hint", "Click a chosen plant to put it back", "Bấm vào cây đã chọn để bỏ ra", 800, 636, 380, 64, TextAlign.Center);
+    }
+
+    /// <summary>Beside the back button, hidden when there is no last choice to take again.</summary>
+    static void SamePlantsButton(GameObject ui, SelectPlantUI screen)
+    {
+        var same = ui.AddComponent<SamePlants>();
+        same.screen = screen;
+        same.button = Ui.TextButton(ui, "Same Plants", "ui/button", "Same plants as last time", "Cây như lần trước", 130, 630, 300, 64, same.Fill).GameObject;
     }
 
     static GameObject PlantGrid(GameObject ui, GameData data, out GameObject grid)

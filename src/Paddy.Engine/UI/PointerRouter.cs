@@ -7,7 +7,8 @@ namespace Paddy.Engine;
 /// the pointer that takes it wins; otherwise the collider under the pointer in the world (through the
 /// main camera), nearest first. Each event goes to the nearest object, from the hit one up through its
 /// parents, that handles it; the release and the drags go to the objects the press found.
-/// Input queued between steps is dispatched in order in the step's pointer phase.
+/// Input queued between steps is dispatched in order in the step's pointer phase, after which the
+/// object under the pointer is told it is hovered (see <see cref="IPointerHoverHandler"/>).
 /// </summary>
 public sealed class PointerRouter
 {
@@ -25,6 +26,9 @@ public sealed class PointerRouter
     GameObject? drag;
     GameObject? release;
     GameObject? tap;
+    GameObject? pressedHover;
+    GameObject? hovered;
+    bool known;
     Vector2 pressPosition;
 
     internal PointerRouter(World world) => this.world = world;
@@ -33,6 +37,12 @@ public sealed class PointerRouter
     public Vector2 Position { get; private set; }
 
     public bool IsDown { get; private set; }
+
+    /// <summary>The object told that the pointer is over it, or null.</summary>
+    public GameObject? Hovered => hovered is { IsDestroyed: false } ? hovered : null;
+
+    /// <summary>True when the pointer is over something that a click would act on now.</summary>
+    public bool OverClickable => Hovered is { } h && HoverHandler(h) is { Clickable: true };
 
     public void Press(Vector2 screen) => queue.Add((Kind.Press, screen));
     public void Move(Vector2 screen) => queue.Add((Kind.Move, screen));
@@ -51,6 +61,7 @@ public sealed class PointerRouter
         {
             var (kind, pos) = queue[i];
             Position = pos;
+            known = true;
             switch (kind)
             {
                 case Kind.Press: OnPress(pos); break;
@@ -59,6 +70,25 @@ public sealed class PointerRouter
             }
         }
         queue.RemoveRange(0, count);
+        if (known) Hover();
+    }
+
+    /// <summary>Tells the object under the pointer, and the one it left, also when the screen changed under a still pointer.</summary>
+    void Hover()
+    {
+        var now = Find<IPointerHoverHandler>(HitTest(Position));
+        if (IsDown && now != pressedHover) now = null;
+        if (now == Hovered) return;
+        if (Hovered is { } left && HoverHandler(left) is { } exit) exit.OnPointerExit();
+        hovered = now;
+        if (now != null) HoverHandler(now)?.OnPointerEnter();
+    }
+
+    static IPointerHoverHandler? HoverHandler(GameObject go)
+    {
+        foreach (var c in go.components)
+            if (c is IPointerHoverHandler h && c.enabledNow) return h;
+        return null;
     }
 
     void OnPress(Vector2 pos)
@@ -70,6 +100,7 @@ public sealed class PointerRouter
         drag = Find<IPointerDragHandler>(target);
         release = Find<IPointerReleaseHandler>(target);
         tap = Find<IPointerTapHandler>(target);
+        pressedHover = Find<IPointerHoverHandler>(target);
         var e = Event(pos);
         Send(Find<IPointerPressHandler>(target), Kind.Press, e);
     }
@@ -91,6 +122,7 @@ public sealed class PointerRouter
         drag = null;
         release = null;
         tap = null;
+        pressedHover = null;
         Send(r, Kind.Release, e);
         if (t != null && Find<IPointerTapHandler>(HitTest(pos)) == t) Send(t, Kind.Tap, e);
     }
@@ -139,7 +171,7 @@ public sealed class PointerRouter
         var g = node.GetComponent<Graphic>();
         if (g is not { Enabled: true, RaycastTarget: true }) return null;
         var rect = node.GetComponent<RectTransform>();
-        return rect != null && rect.DrawRect.Contains(screen) ? node : null;
+        return rect != null && rect.HitRect.Contains(screen) ? node : null;
     }
 
     GameObject? HitWorld(Vector2 screen)

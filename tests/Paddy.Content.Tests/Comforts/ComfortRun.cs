@@ -12,7 +12,7 @@ namespace Paddy.Content.Tests;
 /// </summary>
 sealed class ComfortRun
 {
-    public ComfortRun(string language = "en", MemoryPreferenceStorage? storage = null, int seed = 7)
+    public ComfortRun(string language = "en", MemoryPreferenceStorage? storage = null, int seed = 7, IRewardedVideo? video = null)
     {
         Language = language;
         Storage = storage ?? new MemoryPreferenceStorage();
@@ -25,7 +25,7 @@ sealed class ComfortRun
             Seed = seed,
             Clock = new FixedClock(new DateTime(2025, 6, 1, 9, 0, 0)),
         }));
-        GamePlatform.Attach(World);
+        GamePlatform.Attach(World, rewardedVideo: video);
         GameContent.Install(World);
         Load(GameContent.LoadingScene);
     }

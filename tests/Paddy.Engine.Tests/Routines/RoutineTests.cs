@@ -132,6 +132,27 @@ public class RoutineTests
     }
 
     [Fact]
+    public void AHoldFreezesWaitsAndGivesBackTheTimeScaleItFound()
+    {
+        var (world, runner) = Make();
+        world.Time.TimeScale = 0.5f;
+        runner.StartRoutine(runner.Seconds(0.2f, "r"));
+        world.Step(10);
+
+        world.Time.Held = true;
+        world.Step(100);
+        Assert.Equal(0f, world.Time.DeltaTime);
+        Assert.Equal(0.5f, world.Time.TimeScale);
+        Assert.Single(runner.Log);
+
+        world.Time.Held = false;
+        world.Step(13);
+        Assert.Single(runner.Log);
+        world.Step();
+        Assert.Equal("r resume 125", runner.Log[^1]);
+    }
+
+    [Fact]
     public void TimeScaleStretchesWaits()
     {
         var (world, runner) = Make();
