@@ -27,7 +27,7 @@ public sealed class AutoplayHost
         {
             output.WriteLine(line);
             output.Flush();
-        }, options.Levels);
+        }, options.Levels, PlayerSkill.Named(options.Skill ?? PlayerSkill.Expert.Name));
         return new AutoplayHost(player, session.World, options);
     }
 

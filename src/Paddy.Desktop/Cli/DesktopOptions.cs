@@ -17,6 +17,9 @@ public sealed record DesktopOptions
 
     public int? Levels { get; init; }
 
+    /// <summary>The built-in player's skill, "novice" or "expert".</summary>
+    public string? Skill { get; init; }
+
     /// <summary>Game seconds after which the program quits.</summary>
     public double? QuitAfter { get; init; }
 

@@ -12,6 +12,7 @@ public sealed class CommandLineTests
             new DesktopOptions { Language = "vi", Seed = -7, DataDir = "/tmp/paddy data" } },
         { ["--headless", "--autoplay", "--levels", "3", "--quit-after", "90.5"],
             new DesktopOptions { Headless = true, Autoplay = true, Levels = 3, QuitAfter = 90.5 } },
+        { ["--autoplay", "--skill", "novice"], new DesktopOptions { Autoplay = true, Skill = "novice" } },
         { ["--screenshot-dir", "shots", "--screenshot-every", "0.25", "--font", "/fonts/a.ttf"],
             new DesktopOptions { ScreenshotDir = "shots", ScreenshotEvery = 0.25, FontFile = "/fonts/a.ttf" } },
         { ["--lang=en", "--seed=42", "--screenshot-dir=s"],
@@ -43,6 +44,8 @@ public sealed class CommandLineTests
         { ["--seed", "1", "--seed", "2"], "--seed given more than once" },
         { ["--levels", "3"], "--levels requires --autoplay" },
         { ["--headless", "--levels", "3"], "--levels requires --autoplay" },
+        { ["--skill", "novice"], "--skill requires --autoplay" },
+        { ["--autoplay", "--skill", "beginner"], "--skill expects novice or expert" },
         { ["--headless", "--autoplay", "--screenshot-dir", "s"], "--screenshot-dir does nothing with --headless" },
     };
 
