@@ -30,7 +30,7 @@ public sealed partial class World
         Services = Settings.Services ?? new SystemServices(Settings.LanguageOverride, Settings.Clock ?? new SystemClock());
         MainThread = new MainThreadQueue();
         Scenes = new SceneRegistry();
-        Random = new Random(Settings.Seed ?? Environment.TickCount);
+        Random = new WorldRandom(Settings.Seed ?? Environment.TickCount);
     }
 
     public WorldSettings Settings { get; }
@@ -48,7 +48,7 @@ public sealed partial class World
     public ISystemServices Services { get; }
     public MainThreadQueue MainThread { get; }
     public SceneRegistry Scenes { get; }
-    public Random Random { get; }
+    public WorldRandom Random { get; }
 
     /// <summary>The camera through which screen points become world points.</summary>
     public Camera? MainCamera { get; internal set; }
