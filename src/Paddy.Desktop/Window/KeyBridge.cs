@@ -20,6 +20,6 @@ public static class KeyBridge
     public static void Feed(World world)
     {
         foreach (var (key, action) in Keys)
-            if (Raylib.IsKeyPressed(key)) world.MainThread.Post(() => BattleKeys.Instance?.Press(action));
+            if (Raylib.IsKeyPressed(key)) world.Input.Post(GamePlatform.KeyCommand, (int)action);
     }
 }

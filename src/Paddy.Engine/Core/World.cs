@@ -25,6 +25,7 @@ public sealed partial class World
         Render = new RenderList();
         Ui = new UiRoots();
         Pointer = new PointerRouter(this);
+        Input = new InputEntry(this);
         Audio = new AudioSystem(Settings.Audio ?? new SilentAudioBackend());
         Preferences = new PreferenceStore(Settings.PreferenceStorage ?? new MemoryPreferenceStorage());
         Services = Settings.Services ?? new SystemServices(Settings.LanguageOverride, Settings.Clock ?? new SystemClock());
@@ -43,6 +44,7 @@ public sealed partial class World
     public RenderList Render { get; }
     public UiRoots Ui { get; }
     public PointerRouter Pointer { get; }
+    public InputEntry Input { get; }
     public AudioSystem Audio { get; }
     public PreferenceStore Preferences { get; }
     public ISystemServices Services { get; }

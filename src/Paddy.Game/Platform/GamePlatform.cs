@@ -4,7 +4,9 @@ namespace Paddy.Game;
 
 /// <summary>
 /// How the game reaches what lies outside its components: the running world (for single instances made
-/// on first use), the host application's activity and the advertising client's rewarded video.
+/// on first use), the host application's activity, the advertising client's rewarded video and the
+/// commands the host posts (the battle's keys, a window that lost its focus). The video and the commands
+/// come in through the world's input entry, so a recorded battle gets them again when it is played back.
 /// Attaching a world starts a new run of the game: every single instance of the last run is forgotten.
 /// </summary>
 public static class GamePlatform
@@ -22,11 +24,22 @@ public static class GamePlatform
 
     public const string DefaultRewardedAdUnitId = "paddy-defence/rewarded-gift";
 
+    /// <summary>A battle key (a <see cref="BattleKey"/> as its number) was pressed.</summary>
+    public const string KeyCommand = "key";
+
+    /// <summary>The window lost its focus or was minimised.</summary>
+    public const string FocusLostCommand = "focus lost";
+
     public static void Attach(World running, IHostActivity? host = null, IRewardedVideo? rewardedVideo = null)
     {
         world = running;
         Host = host ?? new AbsentHost();
-        RewardedVideo = rewardedVideo;
+        RewardedVideo = rewardedVideo == null ? null : new RecordedRewardedVideo(running, rewardedVideo);
+        running.Input.Handle(KeyCommand, key =>
+        {
+            if (Enum.IsDefined((BattleKey)key)) BattleKeys.Instance?.Press((BattleKey)key);
+        });
+        running.Input.Handle(FocusLostCommand, _ => PlayerPause.Instance?.FocusLost());
         Singleton<DataManager>.ForgetRun();
         GameManager.instance = null;
         ObjectSpawn.instance = null;
