@@ -21,6 +21,7 @@ public static class GameContent
         SortingLayers = SortingOrder.Layers,
         Audio = baseSettings?.Audio,
         PreferenceStorage = baseSettings?.PreferenceStorage,
+        Documents = baseSettings?.Documents,
         Services = baseSettings?.Services,
         Clock = baseSettings?.Clock,
         LanguageOverride = baseSettings?.LanguageOverride,

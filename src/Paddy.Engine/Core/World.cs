@@ -28,6 +28,7 @@ public sealed partial class World
         Input = new InputEntry(this);
         Audio = new AudioSystem(Settings.Audio ?? new SilentAudioBackend());
         Preferences = new PreferenceStore(Settings.PreferenceStorage ?? new MemoryPreferenceStorage());
+        Documents = Settings.Documents ?? new MemoryDocumentStorage();
         Services = Settings.Services ?? new SystemServices(Settings.LanguageOverride, Settings.Clock ?? new SystemClock());
         MainThread = new MainThreadQueue();
         Scenes = new SceneRegistry();
@@ -47,6 +48,7 @@ public sealed partial class World
     public InputEntry Input { get; }
     public AudioSystem Audio { get; }
     public PreferenceStore Preferences { get; }
+    public IDocumentStorage Documents { get; }
     public ISystemServices Services { get; }
     public MainThreadQueue MainThread { get; }
     public SceneRegistry Scenes { get; }
