@@ -1,4 +1,5 @@
 using Paddy.Engine;
+using Paddy.Game;
 
 namespace Paddy.Content;
 
@@ -27,6 +28,18 @@ public static class GameContent
         LanguageOverride = baseSettings?.LanguageOverride,
         Seed = baseSettings?.Seed,
     };
+
+    /// <summary>
+    /// Starts a world that has nothing else to do on a replay: the first screen opens, for the sound and
+    /// advertising managers it makes, and the replay's battle follows in the next step. Made with the
+    /// replay's preferences, the world writes none of its own.
+    /// </summary>
+    public static void Watch(World world, BattleReplay replay)
+    {
+        world.LoadScene(LoadingScene);
+        world.Step();
+        GamePlatform.Replays.Watch(replay, BattleScene, LevelScene);
+    }
 
     /// <summary>Checks the data, then registers every scene. Throws <see cref="ContentException"/> for broken data before anything else happens.</summary>
     public static void Install(World world, GameData? data = null)

@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Paddy.Engine;
@@ -15,16 +17,20 @@ public sealed class GameData
     public const string PlantsFile = "Data/plants.json";
     public const string LevelsFile = "Data/levels.json";
 
-    GameData(PlantStorageList plants, IReadOnlyList<PlantInfo> info, LevelStorageList levels)
+    GameData(PlantStorageList plants, IReadOnlyList<PlantInfo> info, LevelStorageList levels, string hash)
     {
         Plants = plants;
         PlantInfo = info;
         Levels = levels;
+        Hash = hash;
     }
 
     public PlantStorageList Plants { get; }
     public IReadOnlyList<PlantInfo> PlantInfo { get; }
     public LevelStorageList Levels { get; }
+
+    /// <summary>A hash of the files' text: a replay fits only the data it was played with.</summary>
+    public string Hash { get; }
 
     static readonly Lazy<GameData> shipped = new(() => Parse(Resource(PlantsFile), Resource(LevelsFile)));
 
@@ -45,7 +51,7 @@ public sealed class GameData
         var plantsDoc = Deserialize<PlantsDoc>(PlantsFile, plantsJson);
         var levelsDoc = Deserialize<LevelsDoc>(LevelsFile, levelsJson);
         var (plants, info) = BuildPlants(plantsDoc);
-        return new GameData(plants, info, BuildLevels(levelsDoc));
+        return new GameData(plants, info, BuildLevels(levelsDoc), HashOf(plantsJson, levelsJson));
     }
 
     static T Deserialize<T>(string file, string json)
@@ -153,6 +159,10 @@ public sealed class GameData
         }
         return new LevelStorageList { level = levels };
     }
+
+    // The files' texts cannot hold a zero character: it keeps one file's end from passing for another's start.
+    static string HashOf(params string[] texts) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\0', texts))), 0, 8);
 
     static string Need(string? value, string file, string record, string field) =>
         string.IsNullOrWhiteSpace(value) ? throw new ContentException(file, record, field, "missing") : value;

@@ -19,6 +19,9 @@ public static class GamePlatform
 
     public static IRewardedVideo? RewardedVideo { get; private set; }
 
+    /// <summary>The run's replays: the last battle's, and the one being watched.</summary>
+    public static ReplayTheatre Replays { get; private set; } = new();
+
     /// <summary>The rewarded video's ad unit: a setting of the build, which the desktop may override.</summary>
     public static string RewardedAdUnitId { get; set; } = DefaultRewardedAdUnitId;
 
@@ -35,11 +38,16 @@ public static class GamePlatform
         world = running;
         Host = host ?? new AbsentHost();
         RewardedVideo = rewardedVideo == null ? null : new RecordedRewardedVideo(running, rewardedVideo);
+        // While a replay plays, the pause key leaves it.
         running.Input.Handle(KeyCommand, key =>
         {
             if (Enum.IsDefined((BattleKey)key)) BattleKeys.Instance?.Press((BattleKey)key);
+        }, key =>
+        {
+            if ((BattleKey)key == BattleKey.Pause) Replays.StopWatching();
         });
         running.Input.Handle(FocusLostCommand, _ => PlayerPause.Instance?.FocusLost());
+        Replays = new ReplayTheatre();
         Singleton<DataManager>.ForgetRun();
         GameManager.instance = null;
         ObjectSpawn.instance = null;
