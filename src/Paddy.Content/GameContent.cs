@@ -16,6 +16,9 @@ public static class GameContent
     public const int BattleScene = 4;
     public const int ThanksScene = 5;
 
+    /// <summary>The pictures of the first screen, which the window draws before its first frame so that the screen never shows in pieces.</summary>
+    public static IReadOnlyList<Sprite> FirstScreenArt => LoadingSceneBuilder.Art.Select(ArtBook.Get).ToArray();
+
     /// <summary>World settings with the game's sorting layers, on top of what the caller gives.</summary>
     public static WorldSettings Settings(WorldSettings? baseSettings = null) => new()
     {

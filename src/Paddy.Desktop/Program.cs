@@ -22,6 +22,11 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (options.Version)
+{
+    Console.WriteLine(GameVersion.Title);
+    return 0;
+}
 
 foreach (var warning in CommandLine.Warnings(options))
 {

@@ -59,6 +59,16 @@ public class ArtTests
         Assert.Empty(Strangers(used));
     }
 
+    /// <summary>The window draws the first screen's pictures before its first frame: none it shows may be missing from them.</summary>
+    [Fact]
+    public void The_first_screens_pictures_are_every_picture_it_shows()
+    {
+        var world = ContentScenes.Build(GameContent.LoadingScene);
+        var shown = world.Objects.SelectMany(SpritesOf).Select(s => s.Name).ToHashSet();
+
+        Assert.Equal(shown.Order(StringComparer.Ordinal), GameContent.FirstScreenArt.Select(s => s.Name).Order(StringComparer.Ordinal));
+    }
+
     /// <summary>Pictures that the desktop could not draw: not the art book's sprite of that name.</summary>
     static List<string> Strangers(IEnumerable<Sprite> used) =>
         used.Where(s => !ArtBook.All.TryGetValue(s.Name, out var known) || !ReferenceEquals(known, s)).Select(s => s.Name).Distinct().ToList();

@@ -15,13 +15,13 @@ public class LoadingScreenTests
     static readonly string[] English =
     {
         "Loading...", "SELECT LEVEL", "Select Plant", "Congratulations !!!", "GIFT BOX",
-        "Thank for playing !", "Goodbye !!!", "\nPlease try again later, good luck!!!!", "You just received a gift.", "Loading",
+        "Thanks for playing !", "Goodbye !!!", "\nPlease try again later, good luck!!!!", "You just received a gift.", "Loading",
     };
 
     static readonly string[] Vietnamese =
     {
-        "Đang tải...", "Chọn màn chơi", "Chọn đồng minh", "Chúc mưng !!!", "Hộp quà",
-        "Cảm ơn đã chơiảm ơn đã chơi !", "Tạm biệt !!!", "Mời bạn thử lại lần khác, chúc bạn may mắn!!!!", "Bạn vừa nhận quà tặng.", "Đang tải",
+        "Đang tải...", "Chọn màn chơi", "Chọn đồng minh", "Chúc mừng !!!", "Hộp quà",
+        "Cảm ơn đã chơi !", "Tạm biệt !!!", "Mời bạn thử lại lần khác, chúc bạn may mắn!!!!", "Bạn vừa nhận quà tặng.", "Đang tải",
     };
 
     /// <summary>Scene 0 with the first loading screen and its bar (authored empty).</summary>

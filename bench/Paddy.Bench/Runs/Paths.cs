@@ -1,6 +1,6 @@
 namespace Paddy.Bench.Runs;
 
-/// <summary>Where the programs are: this benchmark (to start it again as a child) and the game's desktop program.</summary>
+/// <summary>Where the programs are: this benchmark (to start it again as a child), the game's desktop program and the repository.</summary>
 public static class Paths
 {
     /// <summary>The program and leading arguments that start this benchmark again.</summary>
@@ -15,14 +15,16 @@ public static class Paths
     public static string Game()
     {
         var configuration = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Debug{Path.DirectorySeparatorChar}") ? "Debug" : "Release";
+        var built = Repository() is { } root ? Path.Combine(root, "src", "Paddy.Desktop", "bin", configuration, "net10.0", "Paddy.Desktop") : null;
+        return built != null && File.Exists(built) ? built : Path.Combine(AppContext.BaseDirectory, "Paddy.Desktop");
+    }
+
+    /// <summary>The repository's root folder (where Paddy.sln is), when the bench runs from inside it.</summary>
+    public static string? Repository()
+    {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "Paddy.sln"))) continue;
-            var built = Path.Combine(dir.FullName, "src", "Paddy.Desktop", "bin", configuration, "net10.0", "Paddy.Desktop");
-            if (File.Exists(built)) return built;
-            break;
-        }
-        return Path.Combine(AppContext.BaseDirectory, "Paddy.Desktop");
+            if (File.Exists(Path.Combine(dir.FullName, "Paddy.sln"))) return dir.FullName;
+        return null;
     }
 
     public static string TempFolder(string name)

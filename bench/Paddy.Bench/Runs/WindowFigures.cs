@@ -19,11 +19,13 @@ public static class WindowFigures
             const string why = "no DISPLAY; run under xvfb-run for the draw, start-up and memory figures";
             Report.Skip("draw_ratio", why);
             Report.Skip("first_frame_ms", why);
+            Report.Skip(PackagedStart.Figure, why);
             Report.Skip("peak_rss_mb", why);
             return;
         }
         Probe("--window-draw", mode, "draw_ratio");
         FirstFrame(mode);
+        PackagedStart.Run(mode);
         Probe("--window-memory", mode, "peak_rss_mb");
     }
 

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Paddy.Engine;
 using Paddy.Game;
 
@@ -12,7 +13,7 @@ namespace Paddy.Content;
 /// The plant and level data assets, read from Data/plants.json and Data/levels.json and checked as
 /// they load: a broken file stops the game with a message naming the file, the record and the field.
 /// </summary>
-public sealed class GameData
+public sealed partial class GameData
 {
     public const string PlantsFile = "Data/plants.json";
     public const string LevelsFile = "Data/levels.json";
@@ -37,28 +38,20 @@ public sealed class GameData
     /// <summary>The data the game ships with.</summary>
     public static GameData Shipped => shipped.Value;
 
-    static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNameCaseInsensitive = false,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
-
     /// <summary>Reads and checks both files' text; throws <see cref="ContentException"/> on the first rule broken.</summary>
     public static GameData Parse(string plantsJson, string levelsJson)
     {
-        var plantsDoc = Deserialize<PlantsDoc>(PlantsFile, plantsJson);
-        var levelsDoc = Deserialize<LevelsDoc>(LevelsFile, levelsJson);
+        var plantsDoc = Deserialize(PlantsFile, plantsJson, Json.Default.PlantsDoc);
+        var levelsDoc = Deserialize(LevelsFile, levelsJson, Json.Default.LevelsDoc);
         var (plants, info) = BuildPlants(plantsDoc);
         return new GameData(plants, info, BuildLevels(levelsDoc), HashOf(plantsJson, levelsJson));
     }
 
-    static T Deserialize<T>(string file, string json)
+    static T Deserialize<T>(string file, string json, JsonTypeInfo<T> type)
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(json, Options) ?? throw new ContentException(file, "(file)", "(root)", "empty");
+            return JsonSerializer.Deserialize(json, type) ?? throw new ContentException(file, "(file)", "(root)", "empty");
         }
         catch (JsonException e)
         {
@@ -200,6 +193,17 @@ public sealed class GameData
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd();
     }
+
+    // Readers written at build time: no reflection over the records when the game starts, and a trimmed
+    // build keeps what they need.
+    [JsonSourceGenerationOptions(
+        PropertyNameCaseInsensitive = false,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
+    [JsonSerializable(typeof(PlantsDoc))]
+    [JsonSerializable(typeof(LevelsDoc))]
+    sealed partial class Json : JsonSerializerContext;
 
     sealed class PlantsDoc
     {

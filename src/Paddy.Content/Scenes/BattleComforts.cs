@@ -139,17 +139,17 @@ static class BattleComforts
     static void Hints(GameObject holder, GameObject overlay)
     {
         var hints = holder.AddComponent<HintGuide>();
-        // Low on the field, clear of the banners that open a wave.
-        var card = Ui.Image(overlay, "Hint Card", "ui/panel_small", 340, 456, 600, 120).GameObject;
-        hints.text = Ui.Text(card, "Hint", "", 40, 16, 520, 88, 24, Ui.Ink);
+        // On the dike below the field, left of the zombie slider: it hides no lane.
+        var card = Ui.Image(overlay, "Hint Card", "ui/note", 8, 612, 424, 104).GameObject;
+        hints.text = Ui.Text(card, "Hint", "", 16, 18, 392, 78, 22, Ui.Ink);
         hints.text.Wrap = true;
         card.SetActive(false);
         hints.card = card;
         hints.arrowUp = Arrow(overlay, "Hint Arrow Up", "ui/hint_arrow_up");
         hints.arrowDown = Arrow(overlay, "Hint Arrow Down", "ui/hint_arrow");
-        // Just below the second slot and the shovel.
-        hints.barPoint = new Vector2(BattleSceneBuilder.SlotX + BattleSceneBuilder.SlotStep + 45, 100);
-        hints.shovelPoint = new Vector2(662 + 48, 100);
+        // Tips on the lower part of the second slot and of the shovel, so that the arrows hardly reach the field.
+        hints.barPoint = new Vector2(BattleSceneBuilder.SlotX + BattleSceneBuilder.SlotStep + 45, 74);
+        hints.shovelPoint = new Vector2(662 + 48, 74);
         hints.startDelay = 2f;
         hints.shovelDelay = 25f;
         hints.showSeconds = 12f;
@@ -157,27 +157,26 @@ static class BattleComforts
 
     static RectTransform Arrow(GameObject overlay, string name, string sprite)
     {
-        var arrow = Ui.Image(overlay, name, sprite, 0, 0, 64, 64).GameObject;
+        var arrow = Ui.Image(overlay, name, sprite, 0, 0, 44, 44).GameObject;
         arrow.AddComponent<Animator>().Controller = Controllers.Pulse();
         arrow.SetActive(false);
         return arrow.GetComponent<RectTransform>()!;
     }
 
-    /// <summary>Over the farmhouse yard, clear of the lanes.</summary>
+    /// <summary>On the dike below the field, right of the zombie slider and its flags: it hides no lane and not the farmhouse.</summary>
     static void NewZombieCard(GameObject holder, GameObject overlay, ObjectSpawn spawner)
     {
         var intro = holder.AddComponent<ZombieIntro>();
         intro.spawner = spawner;
         intro.zombies = ZombieBook.Entries();
         intro.showSeconds = 7f;
-        var card = Ui.Image(overlay, "Zombie Card", "ui/panel_small", 4, 120, 200, 420).GameObject;
-        Ui.Label(card, "Title", "New zombie!", "Zombie mới!", 10, 44, 180, 34, 24, Color.FromRgb(0xb0301c)).Bold = true;
-        intro.picture = Ui.Image(card, "Picture", null, 40, 80, 120, 126);
+        var card = Ui.Image(overlay, "Zombie Card", "ui/note", 866, 612, 408, 104).GameObject;
+        Ui.Label(card, "Title", "New zombie!", "Zombie mới!", 100, 18, 124, 24, 18, Color.FromRgb(0xb0301c), TextAlign.Left).Bold = true;
+        intro.picture = Ui.Image(card, "Picture", null, 14, 16, 80, 76);
         intro.picture.PreserveAspect = true;
-        intro.title = Ui.Text(card, "Name", "", 14, 208, 172, 50, 22, Ui.Ink);
+        intro.title = Ui.Text(card, "Name", "", 226, 18, 170, 24, 20, Ui.Ink, TextAlign.Left);
         intro.title.Bold = true;
-        intro.title.Wrap = true;
-        intro.figures = Ui.Text(card, "Figures", "", 22, 260, 160, 116, 17, Ui.Ink, TextAlign.Left);
+        intro.figures = Ui.Text(card, "Figures", "", 100, 40, 296, 52, 15, Ui.Ink, TextAlign.Left);
         intro.figures.Wrap = true;
         intro.figures.VerticalCenter = false;
         card.SetActive(false);

@@ -125,7 +125,8 @@ static class BattleSceneBuilder
 
     static Text Counter(GameObject hud, out Func<World, GameObject> point)
     {
-        Ui.Image(hud, "Bar", "ui/bar_panel", 8, 2, 640, 100);
+        // The whole strip above the field is HUD, so that the plants and zombies of the top row pass under it.
+        Ui.Image(hud, "Bar", "ui/top_bar", 0, 0, 1280, 109);
         var plate = Ui.Image(hud, "Rice Counter", "ui/counter", 18, 22, 150, 60).GameObject;
         Ui.Image(plate, "Icon", "effects/rice_flower_icon", 6, 6, 48, 48);
         var text = Ui.Text(plate, "Amount", "100", 60, 8, 84, 44, 32, Ui.Cream);
@@ -232,7 +233,7 @@ static class BattleSceneBuilder
         var panel = SceneCommon.Dialog(dialogs, "Victory Panel", "ui/panel", 600, 400);
         var area = SceneCommon.PanelArea(panel, 600, 400);
         Ui.Keyed(area, "Title", "Congratulations", "Congratulations !!!", 50, 50, 500, 70, 44, Color.FromRgb(0xb0301c));
-        Ui.Keyed(area, "Message", "vic_mess", "Thank for playing !", 50, 130, 500, 90, 32).Wrap = true;
+        Ui.Keyed(area, "Message", "vic_mess", "Thanks for playing !", 50, 130, 500, 90, 32).Wrap = true;
         Ui.TextButton(area, "Menu", "ui/button_green", "Menu", "Menu", 185, 260, 230, 76, () => manager().LoadScene(GameContent.MenuScene));
         return panel;
     }
@@ -256,9 +257,9 @@ static class BattleSceneBuilder
         var panel = Ui.Stretched(dialogs, "Gift Message");
         Ui.Dim(panel, "Dim");
         var frame = Ui.Image(panel, "Panel", "ui/panel_small", 430, 240, 420, 240).GameObject;
-        Ui.Keyed(frame, "Title", "GIFT BOX", "GIFT BOX", 30, 26, 360, 50, 34, Color.FromRgb(0xb0301c));
-        Ui.Text(frame, "Message", "", 40, 76, 340, 90, 26).Wrap = true;
-        Ui.TextButton(frame, "Close", "ui/button_green", "OK", "OK", 125, 168, 170, 58, () => panel.SetActive(false));
+        Ui.Keyed(frame, "Title", "GIFT BOX", "GIFT BOX", 30, 26, 360, 44, 34, Color.FromRgb(0xb0301c));
+        Ui.Text(frame, "Message", "", 40, 70, 340, 88, 26).Wrap = true;
+        Ui.TextButton(frame, "Close", "ui/button_green", "OK", "OK", 125, 160, 170, 52, () => panel.SetActive(false));
         panel.SetActive(false);
         return panel;
     }

@@ -6,6 +6,12 @@ namespace Paddy.Content;
 /// <summary>The first screen: it stores the texts, fills its bar and opens the menu; the sound and advertising managers start here.</summary>
 static class LoadingSceneBuilder
 {
+    /// <summary>Every picture this screen shows.</summary>
+    public static readonly string[] Art =
+    {
+        "field/loading_bg", "ui/title", "ui/loading_bar_bg", "ui/loading_bar_fill", "ui/pot1", "ui/pot2", "ui/pot3", "ui/pot4", "ui/pot5",
+    };
+
     public static void Build(World world)
     {
         // Made first, so that the loader stores the texts before any label reads them.
@@ -48,7 +54,6 @@ static class LoadingSceneBuilder
         music.Clip = Sounds.MenuMusic;
         music.Loop = true;
         music.PlayOnEnable = true;
-        music.Volume = 0.6f;
         manager.musicBackground = music;
         manager.hitSoundEffect = Sounds.Hit;
         manager.clickSoundEffect = Sounds.Click;

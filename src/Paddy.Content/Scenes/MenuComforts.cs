@@ -21,8 +21,8 @@ static class MenuComforts
     public static void HintReplay(GameObject panel)
     {
         var replay = panel.AddComponent<HintReplay>();
-        Ui.TextButton(panel, "Hints Again", "ui/button", "Show hints again", "Xem lại gợi ý", 610, 496, 240, 64, replay.Replay);
-        replay.note = Ui.Text(panel, "Hints Note", "", 50, 500, 260, 56, 20, Ui.Ink);
+        Ui.TextButton(panel, "Hints Again", "ui/button", "Show hints again", "Xem lại gợi ý", 110, 490, 270, 64, replay.Replay);
+        replay.note = Ui.Text(panel, "Hints Note", "", 110, 428, 200, 50, 20, Ui.Ink);
         replay.note.Wrap = true;
     }
 
@@ -30,7 +30,7 @@ static class MenuComforts
     {
         var root = Ui.Stretched(ui, "Settings");
         Ui.Dim(root, "Dim");
-        var panel = Ui.Image(root, "Panel", "ui/panel", 240, 60, 800, 600).GameObject;
+        var panel = Ui.Image(root, "Panel", "ui/panel", 240, 112, 800, 600).GameObject;
         var s = root.AddComponent<SettingsPanel>();
         s.panel = root;
         Ui.Label(panel, "Title", "Settings", "Cài đặt", 60, 36, 680, 56, 40, Color.FromRgb(0xb0301c)).Bold = true;
@@ -73,7 +73,7 @@ static class MenuComforts
     {
         var root = Ui.Stretched(ui, "Almanac");
         Ui.Dim(root, "Dim");
-        var panel = Ui.Image(root, "Panel", "ui/panel", 120, 40, 1040, 640).GameObject;
+        var panel = Ui.Image(root, "Panel", "ui/panel", 140, 112, 1000, 600).GameObject;
         var a = root.AddComponent<Almanac>();
         a.panel = root;
         a.plantStorageList = data.Plants;
@@ -81,33 +81,34 @@ static class MenuComforts
         a.plantVietnamese = data.PlantInfo.Select(p => p.Vietnamese).ToArray();
         a.zombies = ZombieBook.Entries();
         a.lockedSprite = ArtBook.Get("ui/icon_lock");
-        Ui.Label(panel, "Title", "Almanac", "Cẩm nang", 60, 34, 920, 56, 40, Color.FromRgb(0xb0301c)).Bold = true;
+        Ui.Label(panel, "Title", "Almanac", "Cẩm nang", 60, 34, 880, 56, 40, Color.FromRgb(0xb0301c)).Bold = true;
 
-        Ui.Label(panel, "Plants", "Plants", "Cây trồng", 50, 96, 560, 36, 28, Ui.Ink, TextAlign.Left).Bold = true;
+        Ui.Label(panel, "Plants", "Plants", "Cây trồng", 60, 100, 560, 36, 28, Ui.Ink, TextAlign.Left).Bold = true;
         a.plantButtons = new Image[data.Plants.plant.Length];
         for (var k = 0; k < a.plantButtons.Length; k++)
         {
             var kind = k;
-            a.plantButtons[k] = Entry(panel, $"Almanac Plant {k}", 50 + k % 7 * 80, 136 + k / 7 * 92, () => a.ShowPlant(kind));
+            a.plantButtons[k] = Entry(panel, $"Almanac Plant {k}", 60 + k % 7 * 80, 140 + k / 7 * 92, () => a.ShowPlant(kind));
         }
-        var zombiesTop = 136 + (a.plantButtons.Length + 6) / 7 * 92 + 16;
-        Ui.Label(panel, "Zombies", "Zombies", "Zombie", 50, zombiesTop, 560, 36, 28, Ui.Ink, TextAlign.Left).Bold = true;
+        var zombiesTop = 140 + (a.plantButtons.Length + 6) / 7 * 92 + 12;
+        Ui.Label(panel, "Zombies", "Zombies", "Zombie", 60, zombiesTop, 560, 36, 28, Ui.Ink, TextAlign.Left).Bold = true;
         a.zombieButtons = new Image[a.zombies.Length];
         for (var z = 0; z < a.zombieButtons.Length; z++)
         {
             var index = z;
-            a.zombieButtons[z] = Entry(panel, $"Almanac Zombie {z}", 50 + z * 80, zombiesTop + 40, () => a.ShowZombie(index));
+            a.zombieButtons[z] = Entry(panel, $"Almanac Zombie {z}", 60 + z * 80, zombiesTop + 40, () => a.ShowZombie(index));
         }
 
-        var card = Ui.Image(panel, "Card", "ui/card", 720, 96, 180, 212).GameObject;
-        a.picture = Ui.Image(card, "Picture", null, 22, 22, 136, 126);
+        // The card's own name plate carries the name of what it shows.
+        var card = Ui.Image(panel, "Card", "ui/card", 690, 96, 200, 236).GameObject;
+        a.picture = Ui.Image(card, "Picture", null, 26, 24, 148, 142);
         a.picture.PreserveAspect = true;
-        a.title = Ui.Text(panel, "Name", "", 640, 314, 340, 44, 28, Ui.Ink);
+        a.title = Ui.Text(card, "Name", "", 24, 180, 152, 36, 22, Ui.Ink);
         a.title.Bold = true;
-        a.figures = Ui.Text(panel, "Figures", "", 660, 362, 320, 160, 22, Ui.Ink, TextAlign.Left);
+        a.figures = Ui.Text(panel, "Figures", "", 640, 344, 300, 150, 22, Ui.Ink, TextAlign.Left);
         a.figures.Wrap = true;
         a.figures.VerticalCenter = false;
-        Ui.TextButton(panel, "Close", "ui/button_green", "Close", "Đóng", 410, 536, 220, 64, a.Close);
+        Ui.TextButton(panel, "Close", "ui/button_green", "Close", "Đóng", 390, 500, 220, 60, a.Close);
         root.SetActive(false);
         return a;
     }

@@ -51,35 +51,24 @@ static class MenuSceneBuilder
         return veil;
     }
 
+    /// <summary>Below the row of round buttons, so that none of them shows around its frame.</summary>
     static GameObject HelpPanel(GameObject ui, MenuUI menu)
     {
         var help = Ui.Stretched(ui, "Help");
         Ui.Dim(help, "Dim");
         help.AddComponent<HelpMn>();
-        var panel = Ui.Image(help, "Panel", "ui/panel", 190, 60, 900, 600).GameObject;
-        Ui.Label(panel, "Title", "How to play", "Cách chơi", 60, 36, 780, 60, 42, Color.FromRgb(0xb0301c)).Bold = true;
-        var body = Ui.Label(panel, "Body",
-            "Zombies walk in from the right along five lanes. Do not let a single one reach the farmhouse!\n\n" +
-            "• Drag a plant from the bar onto a free cell. Each plant costs rice flower.\n" +
-            "• Plant rice early: it drops rice flowers. Tap them to fill your purse.\n" +
-            "• Shooters fire along their lane; walls hold zombies back; mines blow up.\n" +
-            "• The scarecrow swats flying zombies, which pass over every other plant.\n" +
-            "• Take the shovel to dig up a plant and free its cell.\n" +
-            "• Before each level, pick five plants. Win to open new levels and new plants.\n" +
-            "• Keys: 1–5 take a plant, S the shovel, F plays at double speed, Esc or P pauses.",
-            "Zombie đi vào từ bên phải theo năm hàng. Đừng để con nào tới được ngôi nhà!\n\n" +
-            "• Kéo cây từ thanh chọn vào ô trống. Mỗi cây tốn bông lúa.\n" +
-            "• Trồng lúa sớm: lúa rơi ra bông lúa. Chạm vào để nhận.\n" +
-            "• Cây bắn bắn theo hàng; tường chặn zombie; mìn phát nổ.\n" +
-            "• Bù nhìn đánh zombie bay, loài bay qua mọi cây khác.\n" +
-            "• Dùng xẻng để nhổ cây và giải phóng ô.\n" +
-            "• Trước mỗi màn, chọn năm cây. Thắng để mở màn mới và cây mới.\n" +
-            "• Phím: 1–5 chọn cây, S lấy xẻng, F chơi nhanh gấp đôi, Esc hoặc P tạm dừng.",
-            60, 110, 780, 360, 25, Ui.Ink, TextAlign.Left);
-        body.Wrap = true;
-        body.VerticalCenter = false;
-        Ui.TextButton(panel, "Close", "ui/button_green", "Got it", "Đã hiểu", 330, 490, 240, 76, menu.ButtonClick, () => help.SetActive(false));
+        var pages = help.AddComponent<HelpPages>();
+        pages.pages = HelpTexts.Pages;
+        var panel = Ui.Image(help, "Panel", "ui/panel", 190, 112, 900, 600).GameObject;
+        Ui.Label(panel, "Title", HelpTexts.Title.English, HelpTexts.Title.Vietnamese, 60, 36, 780, 60, 42, Color.FromRgb(0xb0301c)).Bold = true;
+        pages.body = Ui.Text(panel, "Body", "", 80, 104, 740, 310, 25, Ui.Ink, TextAlign.Left);
+        pages.body.Wrap = true;
+        pages.body.VerticalCenter = false;
+        pages.previousButton = Ui.IconButton(panel, "Previous Page", "ui/icon_page_previous", 330, 424, 56, pages.Previous).GameObject;
+        pages.number = Ui.Text(panel, "Page", "", 396, 424, 108, 56, 24, Ui.Ink);
+        pages.nextButton = Ui.IconButton(panel, "Next Page", "ui/icon_page_next", 514, 424, 56, pages.Next).GameObject;
         MenuComforts.HintReplay(panel);
+        Ui.TextButton(panel, "Close", "ui/button_green", "Got it", "Đã hiểu", 520, 490, 270, 64, menu.ButtonClick, () => help.SetActive(false));
         help.SetActive(false);
         return help;
     }

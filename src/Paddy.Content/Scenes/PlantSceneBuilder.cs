@@ -7,9 +7,9 @@ namespace Paddy.Content;
 static class PlantSceneBuilder
 {
     public const int PerRow = 7;
-    public const float CardW = 90f;
+    public const float CardW = 86f;
     public const float CardH = 106f;
-    public const float CardGap = 14f;
+    public const float CardGap = 10f;
     public const int ZombiePreviews = 5;
 
     /// <summary>The looks a zombie preview can show, by the number a level's zombie kind gives as its <c>zombieID</c>.</summary>
@@ -50,8 +50,8 @@ static class PlantSceneBuilder
         screen.playButton = play.GameObject;
         Ui.IconButton(ui, "Back", "ui/icon_back", 30, 620, 80, screen.BackButtonClick);
 
-        screen.HelpItem = Hint(ui, "Choose Hint", "Tap five plants to take them into battle", "Chạm chọn năm cây để mang vào trận", 60, 584);
-        screen.HelpUnItem = Hint(ui, "Put Back Hint", "Tap a chosen plant to put it back", "Chạm cây đã chọn để bỏ ra", 820, 660);
+        screen.HelpItem = Hint(ui, "Choose Hint", "Click five plants to take them into battle", "Bấm chọn năm cây để mang vào trận", 130, 584, 460, 40, TextAlign.Left);
+        screen.HelpUnItem = Hint(ui, "Put Back Hint", "Click a chosen plant to put it back", "Bấm vào cây đã chọn để bỏ ra", 800, 636, 380, 64, TextAlign.Center);
     }
 
     static GameObject PlantGrid(GameObject ui, GameData data, out GameObject grid)
@@ -61,10 +61,12 @@ static class PlantSceneBuilder
         var kinds = data.Plants.plant.Length;
         var frames = Ui.Node(panel, "Cards", 0, 0, 760, 460);
         grid = Ui.Node(panel, "Plants", 0, 0, 760, 460);
+        // A full row of cards is centred between the panel's bamboo sides.
+        var left = (760f - (PerRow * CardW + (PerRow - 1) * CardGap)) / 2f;
         for (var i = 0; i < kinds; i++)
         {
-            var x = 40f + i % PerRow * (CardW + CardGap);
-            var y = 50f + i / PerRow * (CardH + CardGap + 10f);
+            var x = left + i % PerRow * (CardW + CardGap);
+            var y = 46f + i / PerRow * (CardH + 24f);
             Ui.Image(frames, $"Card {i}", "ui/card", x, y, CardW, CardH);
             var button = Ui.Button(grid, $"Plant {i}", "ui/icon_lock", x + 8, y + 8, CardW - 16, CardH * 0.62f);
             var art = button.GetComponent<Image>()!;
@@ -97,10 +99,11 @@ static class PlantSceneBuilder
     static GameObject ZombiePreview(GameObject ui, out GameObject versus)
     {
         var controller = Controllers.ZombiePreview(ZombieLooks);
-        var label = Ui.Label(ui, "Coming", "Coming this level", "Sắp tới màn này", 930, 110, 330, 40, 26, Ui.Cream);
+        // Clear of the bamboo at the screen's right edge.
+        var label = Ui.Label(ui, "Coming", "Coming this level", "Sắp tới màn này", 920, 110, 270, 40, 26, Ui.Cream);
         label.Outline = Ui.Ink;
         versus = label.GameObject;
-        var content = Ui.Node(ui, "Zombies", 940, 156, 320, 420);
+        var content = Ui.Node(ui, "Zombies", 925, 156, 320, 420);
         for (var j = 0; j < ZombiePreviews; j++)
         {
             var img = Ui.Image(content, $"Zombie {j}", "zombies/farmer_walk1", j % 2 * 150f + 30, j / 2 * 138f, 90, 117);
@@ -110,10 +113,11 @@ static class PlantSceneBuilder
         return content;
     }
 
-    static GameObject Hint(GameObject ui, string name, string english, string vietnamese, float x, float y)
+    static GameObject Hint(GameObject ui, string name, string english, string vietnamese, float x, float y, float w, float h, TextAlign align)
     {
-        var text = Ui.Label(ui, name, english, vietnamese, x, y, 420, 40, 24, Ui.Cream, TextAlign.Left);
+        var text = Ui.Label(ui, name, english, vietnamese, x, y, w, h, 24, Ui.Cream, align);
         text.Outline = Ui.Ink;
+        text.Wrap = true;
         return text.GameObject;
     }
 }

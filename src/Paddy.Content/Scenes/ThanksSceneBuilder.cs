@@ -14,7 +14,7 @@ static class ThanksSceneBuilder
         var bye = Ui.Keyed(ui, "Goodbye", "exit_mes", "Goodbye !!!", 240, 230, 800, 90, 60, Ui.Gold);
         bye.Bold = true;
         bye.Outline = Ui.Ink;
-        Ui.Keyed(ui, "Thanks", "vic_mess", "Thank for playing !", 240, 330, 800, 70, 36, Ui.Cream).Outline = Ui.Ink;
+        Ui.Keyed(ui, "Thanks", "vic_mess", "Thanks for playing !", 240, 330, 800, 70, 36, Ui.Cream).Outline = Ui.Ink;
         world.CreateObject("Thanks").AddComponent<ThankScript>();
     }
 }

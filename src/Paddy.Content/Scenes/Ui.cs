@@ -11,6 +11,9 @@ static class Ui
     public static readonly Color Cream = Color.FromRgb(0xfff4d6);
     public static readonly Color Gold = Color.FromRgb(0xffd45a);
 
+    /// <summary>No text is drawn smaller than this to make it fit its box, in reference pixels.</summary>
+    public const float SmallestSize = 14f;
+
     public static GameObject Canvas(World world, string name, int sortOrder = 0)
     {
         var go = world.CreateObject(name);
@@ -64,6 +67,8 @@ static class Ui
         var t = go.AddComponent<Text>();
         t.Value = value;
         t.FontSize = size;
+        // A text that does not fit may shrink, but not below three fifths of its size.
+        t.MinFontSize = MathF.Min(size, MathF.Max(SmallestSize, size * 0.6f));
         t.Color = color ?? Ink;
         t.Align = align;
         return t;

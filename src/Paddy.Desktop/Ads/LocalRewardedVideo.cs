@@ -1,16 +1,17 @@
+using Paddy.Content;
 using Paddy.Engine;
 
 namespace Paddy.Desktop.Ads;
 
 /// <summary>
-/// The desktop's rewarded video: a full-screen break with a countdown and a close button. It loads a
-/// moment after it is asked to and raises its events from a worker thread, as a real advertising
-/// client does. Watched to the end it pays out, then closes; closed early it only closes.
+/// The desktop's rewarded video: a full-screen clip (a harvest in the paddy) with a countdown and a
+/// close button. It loads a moment after it is asked to and raises its events from a worker thread, as
+/// a real advertising client does. Watched to the end it pays out, then closes; closed early it only closes.
 /// </summary>
 public sealed class LocalRewardedVideo : IRewardedVideo
 {
     public const double LoadSeconds = 1.5;
-    public const double LengthSeconds = 5.0;
+    public const double LengthSeconds = HarvestClip.Seconds;
 
     readonly object gate = new();
     bool loaded;

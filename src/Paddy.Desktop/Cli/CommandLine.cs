@@ -7,13 +7,14 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: paddy [--lang en|vi] [--data-dir DIR] [--seed N] [--font FILE] [--headless] [--autoplay] " +
-        "[--levels N] [--quit-after S] [--screenshot-dir DIR [--screenshot-every S]] [--help]";
+        "[--levels N] [--quit-after S] [--screenshot-dir DIR [--screenshot-every S]] [--version] [--help]";
 
     private static readonly Dictionary<string, Func<DesktopOptions, DesktopOptions>> Flags = new()
     {
         ["--headless"] = o => o with { Headless = true },
         ["--autoplay"] = o => o with { Autoplay = true },
         ["--help"] = o => o with { Help = true },
+        ["--version"] = o => o with { Version = true },
     };
 
     private static readonly Dictionary<string, Func<DesktopOptions, string, string, DesktopOptions>> ValueOptions = new()

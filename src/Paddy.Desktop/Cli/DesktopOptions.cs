@@ -26,4 +26,6 @@ public sealed record DesktopOptions
     public double? ScreenshotEvery { get; init; }
 
     public bool Help { get; init; }
+
+    public bool Version { get; init; }
 }

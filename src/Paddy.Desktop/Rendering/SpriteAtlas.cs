@@ -10,10 +10,11 @@ using Size = System.Drawing.Size;
 namespace Paddy.Desktop.Rendering;
 
 /// <summary>
-/// Every sprite rasterised from its SVG at the size it is drawn. The small ones are packed into a large
-/// texture, so that a frame draws from one or two textures; rasterising them runs on a worker thread
-/// after the first frame, and the textures are made on the main thread once it is done. Backdrops
-/// (pictures the size of the screen) are rasterised next, one by one, and kept as PNG files in memory;
+/// Every sprite rasterised from its SVG at the size it is drawn. The small ones are packed into large
+/// textures, so that a frame draws from one or two textures; rasterising them runs on a worker thread,
+/// in batches (the first screen's pictures before its first frame, the rest after it), and each
+/// batch's textures are made on the main thread once it is done. Backdrops (pictures the size of the
+/// screen) are rasterised after their batch's small ones, one by one, and kept as PNG files in memory;
 /// each gets a texture of its own when it is first drawn (decoding takes a frame's time, where drawing
 /// the SVG again would take a quarter of a second) and loses it once it has not been drawn for a while,
 /// so that only the backdrops on show take texture memory.
@@ -49,27 +50,41 @@ public sealed class SpriteAtlas : IDisposable
 
     readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     readonly Dictionary<string, Backdrop> backdrops = new(StringComparer.Ordinal);
-    Texture2D[] pages = Array.Empty<Texture2D>();
-    Task<Prepared>? work;
-    Task? last;
+    readonly HashSet<string> started = new(StringComparer.Ordinal);
+    readonly List<Texture2D> pages = new();
+    // Batches whose pages are not textures yet, in the order they were started.
+    readonly Queue<Task<Prepared>> batches = new();
+    Task last = Task.CompletedTask;
     long frame;
-    bool pagesReady;
 
-    /// <summary>Every picture can be drawn: the pages are textures and every backdrop is ready to decode.</summary>
-    public bool Ready => pagesReady && last is { IsCompleted: true };
-    public int PageCount => pages.Length;
+    /// <summary>Every picture asked for can be drawn: the pages are textures and every backdrop is ready to decode.</summary>
+    public bool Ready => started.Count > 0 && batches.Count == 0 && last.IsCompleted;
+    public int PageCount => pages.Count;
 
-    public void Start(IReadOnlyCollection<Sprite> sprites)
+    /// <summary>
+    /// Rasterises the sprites not asked for before, after those that were. It needs no window, so the
+    /// first batch can start while the window opens.
+    /// </summary>
+    public void Start(IEnumerable<Sprite> sprites)
     {
         var small = new List<Sprite>();
+        var large = new List<Backdrop>();
         foreach (var s in sprites)
         {
-            if ((long)s.Width * s.Height >= BackdropPixels) backdrops[s.Name] = new Backdrop(s);
-            else small.Add(s);
+            if (!started.Add(s.Name)) continue;
+            if ((long)s.Width * s.Height < BackdropPixels)
+            {
+                small.Add(s);
+                continue;
+            }
+            var backdrop = new Backdrop(s);
+            backdrops[s.Name] = backdrop;
+            large.Add(backdrop);
         }
-        work = Task.Run(() => Prepare(small));
-        Task previous = work;
-        foreach (var b in backdrops.Values)
+        var batch = last.ContinueWith(_ => Prepare(small), TaskScheduler.Default);
+        batches.Enqueue(batch);
+        Task previous = batch;
+        foreach (var b in large)
         {
             var backdrop = b;
             b.Png = previous.ContinueWith(_ => Encode(backdrop.Sprite), TaskScheduler.Default);
@@ -84,7 +99,7 @@ public sealed class SpriteAtlas : IDisposable
         }, TaskScheduler.Default);
     }
 
-    /// <summary>Makes the textures once the worker is done and lets go of backdrops no longer on show; call once per frame on the main thread.</summary>
+    /// <summary>Makes the textures of the batches done and lets go of backdrops no longer on show; call once per frame on the main thread.</summary>
     public void Poll()
     {
         frame++;
@@ -94,24 +109,24 @@ public sealed class SpriteAtlas : IDisposable
             if (b.Png is { IsFaulted: true } failed) ExceptionDispatchInfo.Throw(failed.Exception!.InnerException!);
             if (b.Loaded && frame - b.LastDrawn > BackdropFramesKept) Unload(b);
         }
-        if (pagesReady || work is not { IsCompleted: true }) return;
-        var prepared = work.Result;
-        work = null;
-        pages = new Texture2D[prepared.Pages.Length];
-        for (var i = 0; i < pages.Length; i++)
+        while (batches.TryPeek(out var done) && done.IsCompleted)
         {
-            pages[i] = Upload(prepared.Pages[i], AtlasPacker.PageSize, prepared.Heights[i]);
-            Free(prepared.Pages[i]);
+            var prepared = batches.Dequeue().Result;
+            var first = pages.Count;
+            for (var i = 0; i < prepared.Pages.Length; i++)
+            {
+                pages.Add(Upload(prepared.Pages[i], AtlasPacker.PageSize, prepared.Heights[i]));
+                Free(prepared.Pages[i]);
+            }
+            foreach (var (name, p) in prepared.Places)
+                entries[name] = new Entry(first + p.Page, new Rectangle(p.X, p.Y, p.W, p.H));
         }
-        foreach (var (name, p) in prepared.Places)
-            entries[name] = new Entry(p.Page, new Rectangle(p.X, p.Y, p.W, p.H));
-        pagesReady = true;
     }
 
-    /// <summary>Waits for the worker and makes the textures now (headless checks and screenshots use it).</summary>
+    /// <summary>Waits for every batch started and makes its textures now (the first screen, headless checks and screenshots use it).</summary>
     public void Finish()
     {
-        last?.Wait();
+        last.Wait();
         Poll();
     }
 
@@ -241,6 +256,6 @@ public sealed class SpriteAtlas : IDisposable
         foreach (var b in backdrops.Values)
             if (b.Loaded) Unload(b);
         foreach (var t in pages) Raylib.UnloadTexture(t);
-        pages = Array.Empty<Texture2D>();
+        pages.Clear();
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Paddy.Content;
 using Paddy.Desktop.Text;
 using Paddy.Engine;
@@ -15,13 +14,13 @@ namespace Paddy.Desktop.Rendering;
 /// </summary>
 public sealed class TextPainter : IDisposable
 {
-    const int LoadSize = 72;
+    /// <summary>The size the font is loaded at; measurements depend on it, as glyph advances are whole pixels at this size.</summary>
+    public const int LoadSize = 72;
 
     // Layouts are kept, so a frame that draws the same texts as the last one allocates nothing.
     const int MaxLayouts = 512;
     readonly Dictionary<TextLayoutKey, TextLayout> layouts = new();
-    readonly List<string> lines = new();
-    readonly StringBuilder line = new();
+    readonly FontMetrics metrics;
     Font font;
     readonly bool owned;
 
@@ -40,8 +39,10 @@ public sealed class TextPainter : IDisposable
         {
             errors.WriteLine("paddy: no font with Vietnamese letters was found; texts use the built-in font");
             font = Raylib.GetFontDefault();
+            metrics = FontMetrics.Of(font);
             return;
         }
+        metrics = FontMetrics.Of(font);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
     }
 
@@ -66,18 +67,19 @@ public sealed class TextPainter : IDisposable
 
     public bool HasVietnameseFont => owned;
 
-    /// <summary>Draws a text inside a rectangle given in window pixels, with the sizes of the text scaled by <paramref name="scale"/>.</summary>
+    /// <summary>
+    /// Draws a text inside a rectangle given in window pixels, fitted as it would be at the reference
+    /// resolution and scaled by <paramref name="scale"/>.
+    /// </summary>
     public unsafe void Draw(Paddy.Engine.Text text, Rectangle box, float scale, Color color, Color outline)
     {
-        var size = text.FontSize * scale;
-        var spacing = size * 0.02f;
-        var layout = LayoutOf(text.Value, text.Wrap ? box.Width : float.MaxValue, size, spacing);
-        var lineHeight = size * 1.15f;
-        var total = lineHeight * layout.Lines.Count;
-        var y = text.VerticalCenter ? box.Y + (box.Height - total) / 2f : box.Y;
+        var layout = LayoutOf(text, box.Width / scale, box.Height / scale);
+        var size = layout.Size * scale;
+        var spacing = size * TextFit.Spacing;
+        var y = text.VerticalCenter ? box.Y + (box.Height - layout.Height * scale) / 2f : box.Y;
         for (var i = 0; i < layout.Lines.Count; i++)
         {
-            var width = layout.Widths[i];
+            var width = layout.Widths[i] * scale;
             var x = text.Align switch
             {
                 TextAlign.Left => box.X,
@@ -98,44 +100,18 @@ public sealed class TextPainter : IDisposable
                 Raylib.DrawTextEx(font, l, at, size, spacing, color);
                 if (text.Bold) Raylib.DrawTextEx(font, l, at + new Vector2(MathF.Max(1f, size * 0.03f), 0f), size, spacing, color);
             }
-            y += lineHeight;
+            y += size * TextFit.LineHeight;
         }
     }
 
-    TextLayout LayoutOf(string value, float maxWidth, float size, float spacing)
+    TextLayout LayoutOf(Paddy.Engine.Text text, float width, float height)
     {
-        var key = new TextLayoutKey(value, maxWidth, size, spacing);
+        var key = new TextLayoutKey(text.Value, width, height, text.FontSize, text.MinFontSize, text.Wrap);
         if (layouts.TryGetValue(key, out var layout)) return layout;
         if (layouts.Count >= MaxLayouts) layouts.Clear();
-        layout = new TextLayout();
-        Layout(value, maxWidth, size, spacing);
-        foreach (var l in lines)
-        {
-            layout.Lines.Add(Encoding.UTF8.GetBytes(l + "\0"));
-            layout.Widths.Add(Raylib.MeasureTextEx(font, l, size, spacing).X);
-        }
+        layout = TextFit.Fit(metrics, text.Value, width, height, text.FontSize, text.MinFontSize, text.Wrap);
         layouts[key] = layout;
         return layout;
-    }
-
-    void Layout(string value, float maxWidth, float size, float spacing)
-    {
-        lines.Clear();
-        foreach (var paragraph in value.Normalize(NormalizationForm.FormC).Split('\n'))
-        {
-            line.Clear();
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && Raylib.MeasureTextEx(font, candidate, size, spacing).X > maxWidth)
-                {
-                    lines.Add(line.ToString());
-                    line.Clear().Append(word);
-                }
-                else line.Clear().Append(candidate);
-            }
-            lines.Add(line.ToString());
-        }
     }
 
     public void Dispose()

@@ -13,8 +13,8 @@ internal readonly record struct Tone(
     double VibratoDepth = 0,
     double VibratoRate = 0)
 {
-    // Even a recipe that asks for an instant edge gets this much ramp, so no tone ever clicks.
-    private const double MinimumRamp = 0.002;
+    // Even a recipe that asks for an instant edge gets a fade this long, so no tone ever clicks.
+    private const double MinimumRamp = 0.005;
 
     // Filtered noise is scaled to this RMS whatever its cutoff, so its volume means what a tone's does.
     private const double NoiseRms = 0.4;

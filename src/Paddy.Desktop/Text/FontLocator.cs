@@ -1,6 +1,6 @@
 namespace Paddy.Desktop.Text;
 
-/// <summary>Finds a font file that covers Vietnamese: the user's choice first, then fontconfig's.</summary>
+/// <summary>Finds a font file that covers Vietnamese: the user's choice first, then fontconfig's, then the system's own on Windows and macOS.</summary>
 /// <param name="runTool">Runs a program with arguments and returns its output, or null on failure.</param>
 public sealed class FontLocator(Func<string, IReadOnlyList<string>, string?> runTool)
 {
@@ -23,6 +23,24 @@ public sealed class FontLocator(Func<string, IReadOnlyList<string>, string?> run
         {
             yield return path;
         }
+        foreach (var path in SystemFonts())
+        {
+            yield return path;
+        }
+    }
+
+    // Windows and macOS have no fontconfig: there the fonts that come with the system and cover
+    // Vietnamese are tried by name.
+    private static IEnumerable<string> SystemFonts()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            var fonts = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
+            return new[] { "segoeui.ttf", "arial.ttf", "tahoma.ttf" }.Select(name => Path.Combine(fonts, name));
+        }
+        return OperatingSystem.IsMacOS()
+            ? ["/System/Library/Fonts/Supplemental/Arial.ttf", "/System/Library/Fonts/Supplemental/Tahoma.ttf", "/Library/Fonts/Arial Unicode.ttf"]
+            : [];
     }
 
     private static IEnumerable<string> Lines(string? text) =>

@@ -20,14 +20,18 @@ public static class GameWindow
     public static int Run(DesktopOptions options)
     {
         var started = Stopwatch.StartNew();
+        // The first screen's pictures are drawn while the window opens, so that it is whole from its first frame.
+        var atlas = new SpriteAtlas();
+        atlas.Start(GameContent.FirstScreenArt);
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         AlsaQuiet.Apply();
         var audio = new RaylibAudio();
         // The world and its content are built while the window opens: neither needs the other.
         var starting = Task.Run(() => GameSession.Start(options, audio.Available ? audio : new SilentAudioBackend(), Console.Error));
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(1280, 720, "Paddy Defence");
-        Raylib.SetWindowMinSize(640, 360);
+        // Hidden until it is placed where the last run left it.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, GameVersion.Title);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
 
         GameSession session;
@@ -38,6 +42,8 @@ public static class GameWindow
         catch (DataFolderInUseException e)
         {
             Console.Error.WriteLine($"paddy: {e.Message}");
+            // The window opened hidden; the notice must be seen where a new window would open.
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             InUseNotice.Show(options);
             audio.Dispose();
             Raylib.CloseWindow();
@@ -45,9 +51,12 @@ public static class GameWindow
         }
         if (!audio.Available) Console.Error.WriteLine("paddy: no sound device; playing silently");
         var world = session.World;
+        var placement = new PlacementSetting();
+        placement.Restore(world.Preferences);
+        var icon = new WindowIcon();
         var player = AutoplayHost.Create(session, options, Console.Out);
         var texts = new TextPainter(options.FontFile, Console.Error);
-        var atlas = new SpriteAtlas();
+        atlas.Finish();
         var painter = new ScenePainter(atlas, texts);
         var pointer = new PointerBridge { Hover = !options.Autoplay };
         var display = new FullscreenSetting();
@@ -60,6 +69,8 @@ public static class GameWindow
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             display.Feed(world);
+            placement.Feed();
+            icon.Poll();
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             audio.Update();
             atlas.Poll();
@@ -80,7 +91,7 @@ public static class GameWindow
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             painter.Draw(world, box);
-            VideoOverlay.Draw(session.Video, box, texts);
+            VideoOverlay.Draw(session.Video, box, texts, atlas, world);
             Raylib.EndDrawing();
 
             if (firstFrame)
@@ -88,13 +99,15 @@ public static class GameWindow
                 firstFrame = false;
                 if (Environment.GetEnvironmentVariable("PADDY_REPORT_STARTUP") == "1")
                     Console.Error.WriteLine($"paddy: first frame after {started.Elapsed.TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture)} ms");
-                // Art is rasterised, and the font's smaller sizes made, after the first frame is on screen.
+                // The rest of the art is rasterised, and the font's smaller sizes made, after the first frame is on screen.
                 atlas.Start(ArtBook.All.Values.ToArray());
+                icon.Start();
                 texts.Sharpen();
             }
             shots?.Maybe(world.Time.UnscaledElapsed, atlas.Ready);
             if (options.QuitAfter is { } limit && world.Time.UnscaledElapsed >= limit) break;
         }
+        placement.Store(world.Preferences);
         world.Shutdown();
         player?.Finish(Console.Error);
         // Native resources go before the window and the audio device that own them.

@@ -1,16 +1,26 @@
 using System.Globalization;
 using System.Numerics;
+using Paddy.Content;
 using Paddy.Desktop.Ads;
 using Paddy.Desktop.Rendering;
+using Paddy.Engine;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
 namespace Paddy.Desktop.Window;
 
-/// <summary>Draws the rewarded video over everything while it shows, and takes the pointer for its close button.</summary>
+/// <summary>
+/// Draws the rewarded video over everything while it shows (the harvest clip at the time watched so
+/// far, the seconds still to watch and a close button) and takes the pointer for its close button.
+/// </summary>
 public static class VideoOverlay
 {
     static readonly Rectangle CloseButton = new(1180, 20, 80, 80);
+    static readonly Rectangle Countdown = new(1092, 24, 72, 72);
+    static readonly Color Cream = ScenePainter.ToRaylib(Paddy.Engine.Color.FromRgb(0xfff4d6));
+    static readonly Color Gold = ScenePainter.ToRaylib(Paddy.Engine.Color.FromRgb(0xffd45a));
+    static readonly Color Ink = ScenePainter.ToRaylib(Paddy.Engine.Color.FromRgb(0x2b1d0e));
+    static readonly Color Shade = new((byte)43, (byte)29, (byte)14, (byte)170);
 
     /// <summary>True when the overlay took the pointer this frame.</summary>
     public static bool Handle(LocalRewardedVideo video, Letterbox box)
@@ -22,30 +32,40 @@ public static class VideoOverlay
         return true;
     }
 
-    public static void Draw(LocalRewardedVideo video, Letterbox box, TextPainter texts)
+    public static void Draw(LocalRewardedVideo video, Letterbox box, TextPainter texts, SpriteAtlas atlas, World world)
     {
         if (!video.Showing) return;
-        var screen = new Rectangle(box.Offset, 1280 * box.Scale, 720 * box.Scale);
-        Raylib.DrawRectangleRec(screen, new Color(18, 28, 20, 255));
+        var clip = HarvestClip.Clip;
         var t = (float)(LocalRewardedVideo.LengthSeconds - video.Remaining);
-        // A little paddy scene that grows while the video plays.
-        for (var i = 0; i < 12; i++)
-        {
-            var x = 140f + i * 90f;
-            var h = 40f + 160f * MathF.Min(1f, t / (float)LocalRewardedVideo.LengthSeconds) * (0.6f + 0.4f * MathF.Sin(i + t * 2f));
-            Raylib.DrawRectangleRec(Scale(new Rectangle(x, 560 - h, 18, h), box), new Color(120, 190, 80, 255));
-            Raylib.DrawCircleV(box.ToWindow(new Vector2(x + 9, 560 - h)), 14 * box.Scale, new Color(240, 200, 80, 255));
-        }
-        var caption = new Paddy.Engine.Text { Value = "Rice grows while you watch…", FontSize = 40f };
-        texts.Draw(caption, Scale(new Rectangle(0, 200, 1280, 60), box), box.Scale, Color.RayWhite, new Color(0, 0, 0, 0));
-        var seconds = Math.Ceiling(video.Remaining).ToString(CultureInfo.InvariantCulture);
-        var count = new Paddy.Engine.Text { Value = seconds, FontSize = 64f, Bold = true };
-        texts.Draw(count, Scale(new Rectangle(0, 280, 1280, 90), box), box.Scale, new Color(255, 214, 90, 255), new Color(0, 0, 0, 255));
-        Raylib.DrawRectangleRec(Scale(CloseButton, box), new Color(60, 40, 30, 230));
-        var cross = new Paddy.Engine.Text { Value = "×", FontSize = 60f };
-        texts.Draw(cross, Scale(CloseButton, box), box.Scale, Color.RayWhite, new Color(0, 0, 0, 0));
+        Raylib.DrawRectangleRec(new Rectangle(box.Offset, 1280 * box.Scale, 720 * box.Scale), Color.Black);
+        Picture(atlas, box, clip.Backdrop, new ClipKey(t, 640f, 360f));
+        foreach (var layer in clip.Layers)
+            if (ClipPoses.At(layer, t) is { } pose) Picture(atlas, box, layer.Sprite, pose);
+        foreach (var text in clip.Texts)
+            if (t >= text.From && t < text.To)
+                Caption(texts, box, text.Text.In(world), new Rectangle(text.X, text.Y, text.Width, text.Height), text.Size, Gold);
+
+        // The seconds left on a dark disc, beside the close button.
+        Raylib.DrawCircleV(box.ToWindow(new Vector2(Countdown.X + Countdown.Width / 2, Countdown.Y + Countdown.Height / 2)), Countdown.Width / 2 * box.Scale, Shade);
+        Caption(texts, box, Math.Ceiling(video.Remaining).ToString(CultureInfo.InvariantCulture), Countdown, 34f, Cream);
+        Picture(atlas, box, "ui/button_round", new ClipKey(t, CloseButton.X + CloseButton.Width / 2, CloseButton.Y + CloseButton.Height / 2));
+        Caption(texts, box, "×", CloseButton, 56f, Cream);
     }
 
-    static Rectangle Scale(Rectangle r, Letterbox box) =>
-        new(box.ToWindow(new Vector2(r.X, r.Y)), r.Width * box.Scale, r.Height * box.Scale);
+    /// <summary>A picture at its own pixel size times the pose's scale, centred on the pose's point.</summary>
+    static void Picture(SpriteAtlas atlas, Letterbox box, string name, ClipKey pose)
+    {
+        var sprite = ArtBook.Get(name);
+        if (!atlas.TryGet(sprite, out var texture, out var source)) return;
+        var size = new Vector2(sprite.Width, sprite.Height) * pose.Scale * box.Scale;
+        var at = box.ToWindow(new Vector2(pose.X, pose.Y));
+        var tint = new Color((byte)255, (byte)255, (byte)255, (byte)Math.Clamp(pose.Alpha * 255f + 0.5f, 0f, 255f));
+        Raylib.DrawTexturePro(texture, source, new Rectangle(at, size), size / 2f, pose.Rotation, tint);
+    }
+
+    static void Caption(TextPainter texts, Letterbox box, string value, Rectangle at, float size, Color color)
+    {
+        var text = new Paddy.Engine.Text { Value = value, FontSize = size, MinFontSize = size * 0.6f, Bold = true };
+        texts.Draw(text, new Rectangle(box.ToWindow(new Vector2(at.X, at.Y)), at.Width * box.Scale, at.Height * box.Scale), box.Scale, color, Ink);
+    }
 }

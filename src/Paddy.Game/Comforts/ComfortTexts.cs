@@ -28,8 +28,8 @@ public static class ComfortTexts
         "Drag a plant from the bar onto a free cell, or press 1–5 and then click a cell.",
         "Kéo cây từ thanh chọn vào một ô trống, hoặc nhấn 1–5 rồi bấm vào ô.");
     public static readonly Bilingual RiceHint = new(
-        "Tap the rice flowers to collect them: they pay for your plants.",
-        "Chạm vào bông lúa để nhặt: bông lúa dùng để mua cây.");
+        "Click the rice flowers to collect them: they pay for your plants.",
+        "Bấm vào bông lúa để nhặt: bông lúa dùng để mua cây.");
     public static readonly Bilingual ShovelHint = new(
         "Planted in the wrong place? Drag the shovel onto a plant to dig it up (key S).",
         "Trồng nhầm chỗ? Kéo xẻng vào cây để nhổ nó lên (phím S).");

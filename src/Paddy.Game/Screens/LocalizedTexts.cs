@@ -3,15 +3,14 @@ namespace Paddy.Game;
 /// <summary>The ten texts the first loading screen stores, in English and in Vietnamese, in the order they are written.</summary>
 public static class LocalizedTexts
 {
-    // The values are the authored texts letter for letter, the slips in two Vietnamese ones included.
     public static readonly IReadOnlyList<(string Key, string English, string Vietnamese)> All = new[]
     {
         ("loading_text", "Loading...", "Đang tải..."),
         ("select_level_text", "SELECT LEVEL", "Chọn màn chơi"),
         ("Select Plant", "Select Plant", "Chọn đồng minh"),
-        ("Congratulations", "Congratulations !!!", "Chúc mưng !!!"),
+        ("Congratulations", "Congratulations !!!", "Chúc mừng !!!"),
         ("GIFT BOX", "GIFT BOX", "Hộp quà"),
-        ("vic_mess", "Thank for playing !", "Cảm ơn đã chơiảm ơn đã chơi !"),
+        ("vic_mess", "Thanks for playing !", "Cảm ơn đã chơi !"),
         ("exit_mes", "Goodbye !!!", "Tạm biệt !!!"),
         ("NO_GIFT", "\nPlease try again later, good luck!!!!", "Mời bạn thử lại lần khác, chúc bạn may mắn!!!!"),
         ("HAS_GIFT", "You just received a gift.", "Bạn vừa nhận quà tặng."),

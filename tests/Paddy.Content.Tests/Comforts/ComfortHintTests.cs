@@ -77,5 +77,21 @@ public class ComfortHintTests
         Assert.True(second.Shown("Hint Arrow Up"));
     }
 
+    /// <summary>The rows run across the whole screen (zombies come in from beyond the lawn), so a card may only lie above or below them.</summary>
+    [Theory]
+    [InlineData("Hint Card")]
+    [InlineData("Zombie Card")]
+    public void A_card_shown_during_a_battle_covers_no_lane(string card)
+    {
+        var run = new ComfortRun().Battle();
+        run.Step();
+        var top = run.Cell(0, run.Manager.floorHeight - 1).Y - 50f;
+        var bottom = run.Cell(0, 0).Y + 50f;
+
+        var rect = run.Object(card).GetComponent<RectTransform>()!.Rect;
+
+        Assert.True(rect.Y >= bottom || rect.Y + rect.Height <= top, $"{card} at {rect} covers rows between y {top} and {bottom}");
+    }
+
     static string Hint(ComfortRun run) => run.Shown("Hint Card") ? run.Object("Hint").GetComponent<Text>()!.Value : "";
 }

@@ -17,6 +17,7 @@ public sealed class CommandLineTests
         { ["--lang=en", "--seed=42", "--screenshot-dir=s"],
             new DesktopOptions { Language = "en", Seed = 42, ScreenshotDir = "s" } },
         { ["--help"], new DesktopOptions { Help = true } },
+        { ["--version"], new DesktopOptions { Version = true } },
     };
 
     public static TheoryData<string[], string> BadLines => new()

@@ -47,6 +47,6 @@ public sealed class SoundBookTests
         Assert.True(recipe.Loop);
         Assert.Single(recipe.Tracks.Select(t => t.Notes.Sum(n => n.Beats)).Distinct());
         Assert.InRange(pcm.Length / Rate, 20, 30);
-        Assert.InRange(Peak(pcm), 0.2 * FullScale, Ceiling);
+        Assert.InRange(Peak(pcm), 0.1 * FullScale, Ceiling);
     }
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Paddy.Desktop.Tests.Window;
 
 public class CommandLineProcessTests
@@ -41,6 +43,18 @@ public class CommandLineProcessTests
         Assert.True(code == 0, err);
         Assert.Empty(output);
         Assert.Equal("paddy: played 0 of the 3 battles asked for: --quit-after 20 ended the run first", Assert.Single(DesktopProcess.Lines(err)));
+    }
+
+    [Fact]
+    public void Version_prints_the_solutions_version_alone_and_opens_nothing()
+    {
+        // The tests are built with the same version as the game, from the one place it is set.
+        var version = typeof(CommandLineProcessTests).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+        var (code, output, err) = DesktopProcess.Run(TimeSpan.FromSeconds(30), "--version");
+        Assert.True(code == 0, err);
+        Assert.Matches(@"^\d+\.\d+\.\d+$", version);
+        Assert.Equal($"Paddy Defence {version}\n", output);
+        Assert.Equal("", err);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Paddy.Desktop.Window;
 using SkiaSharp;
 
 namespace Paddy.Desktop.Tests.Window;
@@ -20,7 +21,10 @@ public class WindowTests
             Assert.True(Colours(bitmap) > 50, $"{Path.GetFileName(file)} looks blank");
         }
         // Quitting writes the progress file, with the texts of the chosen language.
-        Assert.Contains("Chọn màn chơi", File.ReadAllText(Path.Combine(data, "prefs.json")));
+        var prefs = File.ReadAllText(Path.Combine(data, "prefs.json"));
+        Assert.Contains("Chọn màn chơi", prefs);
+        // And where the window was, for the next run to open it there.
+        Assert.Contains($"\"{WindowPlacement.WidthKey}\": ", prefs);
     }
 
     static int Colours(SKBitmap bitmap)

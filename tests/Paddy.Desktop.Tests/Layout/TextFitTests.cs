@@ -1,0 +1,261 @@
+using System.Text.RegularExpressions;
+using Paddy.Content;
+using Paddy.Desktop.Rendering;
+using Paddy.Desktop.Tests.Reliability;
+using Paddy.Desktop.Text;
+using Paddy.Engine;
+using Paddy.Game;
+
+namespace Paddy.Desktop.Tests.Layout;
+
+/// <summary>
+/// Every text of every screen, in both languages, laid out at the reference resolution with the metrics
+/// of the font the game finds: each fits its box at no less than its smallest size, stays on the screen,
+/// and inside the frame of the panel it sits on, clear of the panel's corner ornaments. Texts that the
+/// game writes at run time are tried with every value they can show.
+/// </summary>
+[Collection(ReliabilitySerialCollection.Name)]
+public sealed class TextFitTests
+{
+    static readonly Lazy<FontMetrics> Metrics = new(() =>
+    {
+        var path = new FontLocator().Locate(null) ?? throw new InvalidOperationException("fontconfig finds no font with Vietnamese letters");
+        return FontMetrics.Load(path, TextPainter.LoadSize, Glyphs.Codepoints) ?? throw new InvalidOperationException($"{path} cannot be read");
+    });
+
+    static readonly UiRect Screen = new(0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
+
+    public static IEnumerable<object[]> ScenesAndLanguages => Screens.NumbersAndLanguages;
+
+    [Theory]
+    [MemberData(nameof(ScenesAndLanguages))]
+    public void Every_text_of_a_screen_fits_its_box(int scene, string language)
+    {
+        var world = Screens.Build(scene, language);
+        var problems = new SortedSet<string>(StringComparer.Ordinal);
+        var checkedTexts = 0;
+        void Check()
+        {
+            foreach (var go in world.Objects)
+            {
+                if (go.GetComponent<Paddy.Engine.Text>() is not { Value.Length: > 0 } text) continue;
+                checkedTexts++;
+                if (Problem(text) is { } problem) problems.Add($"{Screens.PathOf(go)}: {problem}");
+            }
+        }
+
+        Check();
+        foreach (var _ in States(world, scene)) Check();
+
+        Assert.True(checkedTexts > 0);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>The rewarded video draws its captions with the same painter, over no panel.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("vi")]
+    public void Every_text_of_the_rewarded_video_fits_its_box(string language)
+    {
+        var misfits = HarvestClip.Clip.Texts
+            .Select(t => (Value: language == "vi" ? t.Text.Vietnamese : t.Text.English, Text: t))
+            .Select(t => (t.Value, Layout: TextFit.Fit(Metrics.Value, t.Value, t.Text.Width, t.Text.Height, t.Text.Size, t.Text.Size * 0.6f, false), t.Text))
+            .Where(t => !t.Layout.Fits || !Frames.Within(new UiRect(t.Text.X, t.Text.Y, t.Text.Width, t.Text.Height), Screen))
+            .Select(t => $"\"{t.Value}\" needs {t.Layout.Width:0}×{t.Layout.Height:0} in {t.Text.Width:0}×{t.Text.Height:0}");
+
+        Assert.Empty(misfits);
+    }
+
+    [Theory]
+    [InlineData("A line that is much too long for its box", false, 200f, 40f)]
+    [InlineData("Words that wrap over far too many lines for a box this small", true, 200f, 40f)]
+    public void A_text_that_cannot_fit_even_at_its_smallest_size_is_found(string value, bool wrap, float width, float height)
+    {
+        var layout = TextFit.Fit(Metrics.Value, value, width, height, 28f, 20f, wrap);
+
+        Assert.False(layout.Fits);
+        Assert.Equal(20f, layout.Size);
+    }
+
+    [Fact]
+    public void A_text_too_wide_at_its_size_shrinks_until_it_fits()
+    {
+        const string value = "Congratulations !!!";
+        var wide = Metrics.Value.Width(value, 40f, 40f * TextFit.Spacing);
+
+        var layout = TextFit.Fit(Metrics.Value, value, wide * 0.8f, 60f, 40f, 20f, wrap: false);
+
+        Assert.True(layout.Fits);
+        Assert.InRange(layout.Size, 30f, 33f);
+        Assert.InRange(layout.Width, wide * 0.7f, wide * 0.8f + 0.5f);
+    }
+
+    /// <summary>Raylib's own measure, on the same glyphs read without a window, agrees with the metrics the layout uses.</summary>
+    [Theory]
+    [InlineData("Congratulations !!!", 40f)]
+    [InlineData("Chúc mừng !!! Cảm ơn đã chơi !", 22f)]
+    [InlineData("Tốc độ: 0,22 ô mỗi giây", 15f)]
+    public unsafe void Lines_are_as_wide_as_raylib_measures_them(string line, float size)
+    {
+        var path = new FontLocator().Locate(null)!;
+        var data = File.ReadAllBytes(path);
+        var points = Glyphs.Codepoints.ToArray();
+        Raylib_cs.GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* cps = points)
+            glyphs = Raylib_cs.Raylib.LoadFontData(bytes, data.Length, TextPainter.LoadSize, cps, points.Length, Raylib_cs.FontType.Default);
+        var recs = new Raylib_cs.Rectangle[points.Length];
+        for (var i = 0; i < recs.Length; i++) recs[i] = new Raylib_cs.Rectangle(0, 0, glyphs[i].Image.Width, glyphs[i].Image.Height);
+        try
+        {
+            fixed (Raylib_cs.Rectangle* r = recs)
+            {
+                var font = new Raylib_cs.Font { BaseSize = TextPainter.LoadSize, GlyphCount = points.Length, Glyphs = glyphs, Recs = r };
+                var spacing = size * TextFit.Spacing;
+                Assert.Equal(Raylib_cs.Raylib.MeasureTextEx(font, line.Normalize(System.Text.NormalizationForm.FormC), size, spacing).X,
+                    Metrics.Value.Width(line.Normalize(System.Text.NormalizationForm.FormC), size, spacing), 0.01f);
+            }
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadFontData(glyphs, points.Length);
+        }
+    }
+
+    static string? Problem(Paddy.Engine.Text text)
+    {
+        var value = text.Value;
+        if (Regex.IsMatch(value, @"\bTap\b|\bChạm\b")) return $"\"{value}\" says tap where the game is clicked";
+        var box = text.RectTransform.Rect;
+        var layout = TextFit.Fit(Metrics.Value, value, box.Width, box.Height, text.FontSize, text.MinFontSize, text.Wrap);
+        var said = $"\"{value.Replace("\n", "\\n")}\" at {layout.Size:0.#} px";
+        if (!layout.Fits) return $"{said} needs {layout.Width:0}×{layout.Height:0} in a box of {box.Width:0}×{box.Height:0}";
+        var lines = Lines(text, box, layout).ToList();
+        if (lines.Any(l => !Frames.Within(l, Screen))) return $"{said} leaves the screen";
+        if (Frames.Around(text.GameObject) is not { } frame) return null;
+        if (lines.Any(l => !Frames.Within(l, Frames.Inside(frame)))) return $"{said} runs onto the frame of {Screens.PathOf(frame.GameObject)}";
+        if (lines.Any(l => Frames.Corners(frame).Any(c => Frames.Overlap(l, c)))) return $"{said} runs behind a corner ornament of {Screens.PathOf(frame.GameObject)}";
+        return null;
+    }
+
+    /// <summary>Where each line is drawn, as the painter places it.</summary>
+    static IEnumerable<UiRect> Lines(Paddy.Engine.Text text, UiRect box, TextLayout layout)
+    {
+        var y = text.VerticalCenter ? box.Y + (box.Height - layout.Height) / 2f : box.Y;
+        foreach (var width in layout.Widths)
+        {
+            var x = text.Align switch
+            {
+                TextAlign.Left => box.X,
+                TextAlign.Right => box.X + box.Width - width,
+                _ => box.X + (box.Width - width) / 2f,
+            };
+            if (width > 0) yield return new UiRect(x, y, width, layout.Size);
+            y += layout.Size * TextFit.LineHeight;
+        }
+    }
+
+    /// <summary>Puts the screen through the states that change its texts, one after another.</summary>
+    static IEnumerable<int> States(World world, int scene)
+    {
+        var prefs = world.Preferences;
+        switch (scene)
+        {
+            case GameContent.LoadingScene:
+                Find<Loading>(world).loadingText.Value = "100%";
+                yield return 0;
+                break;
+            case GameContent.MenuScene:
+                var help = Find<HelpPages>(world).GameObject;
+                help.SetActive(true);
+                world.Step();
+                var pages = help.GetComponent<HelpPages>()!;
+                for (var p = 0; p < pages.pages.Length; p++)
+                {
+                    if (p > 0) pages.Next();
+                    yield return p;
+                }
+                Find<HintReplay>(world).Replay();
+                yield return 0;
+                help.SetActive(false);
+                var settings = Find<SettingsPanel>(world);
+                settings.Open();
+                for (var i = 0; i < 3; i++)
+                {
+                    yield return i;
+                    settings.NextLanguage();
+                    settings.ToggleFullscreen();
+                    settings.ToggleFocusPause();
+                    settings.MusicDown();
+                }
+                settings.Close();
+                var almanac = Find<Almanac>(world);
+                almanac.Open();
+                for (var k = 0; k < almanac.plantButtons.Length; k++)
+                {
+                    almanac.ShowPlant(k);
+                    yield return k;
+                }
+                for (var z = 0; z < almanac.zombieButtons.Length; z++)
+                {
+                    almanac.ShowZombie(z);
+                    yield return z;
+                }
+                break;
+            case GameContent.LevelScene:
+                var levels = Find<SelectLevelUI>(world);
+                levels.loading.Value = prefs.GetString("loading_waper", SelectLevelUI.loadingFallback) + ".....";
+                yield return 0;
+                levels.loading.Value = SelectLevelUI.loadingFallback + ".....";
+                yield return 1;
+                break;
+            case GameContent.PlantScene:
+                var highest = GameData.Shipped.Plants.plant.Max(p => p.consumePrice).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                foreach (var value in new[] { highest, SelectPlantUI.lockedPrice })
+                {
+                    foreach (var price in world.Objects.Where(o => o.Name == "Price")) price.GetComponent<Paddy.Engine.Text>()!.Value = value;
+                    yield return 0;
+                }
+                break;
+            case GameContent.BattleScene:
+                foreach (var state in BattleStates(world)) yield return state;
+                break;
+        }
+    }
+
+    /// <summary>The component on any object of the scene, shown or not.</summary>
+    static T Find<T>(World world) where T : Component =>
+        world.Objects.Select(o => o.GetComponent<T>()).First(c => c != null)!;
+
+    static IEnumerable<int> BattleStates(World world)
+    {
+        var manager = GameManager.Instance;
+        manager.gameUI.UpdateRiceFlowerText(99999);
+        Find<GameSpeed>(world).Toggle();
+        var waves = GameData.Shipped.Levels.level.Max(l => l.wave.Length);
+        Find<WaveBanner>(world).bannerText.Value = ComfortTexts.Wave.Format(world, waves, waves);
+        var hints = Find<HintGuide>(world);
+        foreach (var hint in new[] { ComfortTexts.PlantHint, ComfortTexts.RiceHint, ComfortTexts.ShovelHint })
+        {
+            hints.text.Value = hint.In(world);
+            yield return 0;
+        }
+        var intro = Find<ZombieIntro>(world);
+        foreach (var entry in intro.zombies)
+        {
+            intro.title.Value = entry.Name(world);
+            intro.figures.Value = UnitFigures.OfZombie(entry.template).Describe(world);
+            yield return 0;
+        }
+        var message = manager.panelNoReward.Transform.GetChild(1).GetChild(1).GameObject.GetComponent<Paddy.Engine.Text>()!;
+        manager.OkShowReward();
+        yield return 0;
+        manager.ShowReward();
+        yield return 0;
+        foreach (var fallback in new[] { GameManager.noGiftFallback, GameManager.hasGiftFallback })
+        {
+            message.Value = fallback;
+            yield return 0;
+        }
+    }
+}
