@@ -5,6 +5,7 @@ using Paddy.Desktop.Cli;
 using Paddy.Desktop.Headless;
 using Paddy.Desktop.Window;
 using Paddy.Engine;
+using Paddy.Game;
 
 DesktopOptions options;
 try
@@ -40,6 +41,27 @@ if (Surroundings.Problem(options) is { } problem)
 
 try
 {
+    BattleReplay? replay = null;
+    if (options.Replay != null)
+    {
+        (replay, var refusal) = ReplayFile.Load(options.Replay, GameData.Shipped);
+        if (replay == null)
+        {
+            Console.Error.WriteLine($"paddy: {refusal}");
+            return 2;
+        }
+    }
+    if (options.Headless && replay != null)
+    {
+        using var session = GameSession.Start(options, new SilentAudioBackend(), Console.Error, replay);
+        var watch = new ReplayRunner(replay, Console.Out);
+        HeadlessRunner.Run(session, options, null, () =>
+        {
+            watch.Stepped(Console.Error);
+            return watch.Over;
+        });
+        return watch.Code;
+    }
     if (options.Headless)
     {
         using var session = GameSession.Start(options, new SilentAudioBackend(), Console.Error);
@@ -48,7 +70,7 @@ try
         player?.Finish(Console.Error);
         return code;
     }
-    return GameWindow.Run(options);
+    return GameWindow.Run(options, replay);
 }
 catch (DataFolderInUseException e)
 {

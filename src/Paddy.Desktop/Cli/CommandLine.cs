@@ -7,7 +7,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: paddy [--lang en|vi] [--data-dir DIR] [--seed N] [--font FILE] [--headless] [--autoplay] " +
-        "[--levels N] [--quit-after S] [--screenshot-dir DIR [--screenshot-every S]] [--version] [--help]";
+        "[--levels N] [--replay FILE] [--quit-after S] [--screenshot-dir DIR [--screenshot-every S]] [--version] [--help]";
 
     private static readonly Dictionary<string, Func<DesktopOptions, DesktopOptions>> Flags = new()
     {
@@ -27,6 +27,7 @@ public static class CommandLine
         ["--quit-after"] = (o, name, v) => o with { QuitAfter = ParseSeconds(name, v) },
         ["--screenshot-dir"] = (o, _, v) => o with { ScreenshotDir = v },
         ["--screenshot-every"] = (o, name, v) => o with { ScreenshotEvery = ParseSeconds(name, v) },
+        ["--replay"] = (o, _, v) => o with { Replay = v },
     };
 
     /// <exception cref="CommandLineException">An unknown, repeated or malformed option.</exception>
@@ -81,6 +82,11 @@ public static class CommandLine
             throw new CommandLineException("--levels requires --autoplay: it counts the built-in player's battles");
         }
 
+        if (options.Replay is not null && options.Autoplay)
+        {
+            throw new CommandLineException("--replay plays a recorded battle: --autoplay cannot play it too");
+        }
+
         if (options.ScreenshotDir is not null && options.Headless)
         {
             throw new CommandLineException("--screenshot-dir does nothing with --headless: there is no window to take");
@@ -95,6 +101,11 @@ public static class CommandLine
         if (options.FontFile is not null && options.Headless)
         {
             yield return "--font does nothing with --headless, which draws no text; it is ignored";
+        }
+
+        if (options.Seed is not null && options.Replay is not null)
+        {
+            yield return "--seed does nothing with --replay, which plays with the seed its battle had; it is ignored";
         }
     }
 

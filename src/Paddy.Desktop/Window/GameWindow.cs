@@ -13,11 +13,15 @@ namespace Paddy.Desktop.Window;
 /// <summary>
 /// The game in a resizable window: fixed 60 Hz steps decoupled from drawing, the picture letterboxed,
 /// the mouse as the finger, F11 or Alt+Enter for fullscreen, screenshots on request. Closing the
-/// window ends the run and writes the preferences.
+/// window ends the run and writes the preferences. With a replay it plays that battle and closes a
+/// moment after its end.
 /// </summary>
 public static class GameWindow
 {
-    public static int Run(DesktopOptions options)
+    // Real seconds the end of a replay stays on screen.
+    const double ReplayEndSeconds = 2.5;
+
+    public static int Run(DesktopOptions options, BattleReplay? replay = null)
     {
         var started = Stopwatch.StartNew();
         // The first screen's pictures are drawn while the window opens, so that it is whole from its first frame.
@@ -27,7 +31,7 @@ public static class GameWindow
         AlsaQuiet.Apply();
         var audio = new RaylibAudio();
         // The world and its content are built while the window opens: neither needs the other.
-        var starting = Task.Run(() => GameSession.Start(options, audio.Available ? audio : new SilentAudioBackend(), Console.Error));
+        var starting = Task.Run(() => GameSession.Start(options, audio.Available ? audio : new SilentAudioBackend(), Console.Error, replay));
         // Hidden until it is placed where the last run left it.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, GameVersion.Title);
@@ -65,6 +69,8 @@ public static class GameWindow
         var clock = new FixedStepClock();
         var shots = options.ScreenshotDir == null ? null : new Screenshots(options.ScreenshotDir, options.ScreenshotEvery ?? 1.0);
         var firstFrame = true;
+        var watch = replay == null ? null : new ReplayRunner(replay, Console.Out);
+        var watchedFor = 0.0;
 
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
@@ -85,12 +91,14 @@ public static class GameWindow
                 {
                     player?.Step();
                     world.Step();
+                    watch?.Stepped(Console.Error);
                 }
             }
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             painter.Draw(world, box);
+            ReplayOverlay.Draw(world, box, texts);
             VideoOverlay.Draw(session.Video, box, texts, atlas, world);
             Raylib.EndDrawing();
 
@@ -106,6 +114,7 @@ public static class GameWindow
             }
             shots?.Maybe(world.Time.UnscaledElapsed, atlas.Ready);
             if (options.QuitAfter is { } limit && world.Time.UnscaledElapsed >= limit) break;
+            if (watch is { Over: true } && (watchedFor += Raylib.GetFrameTime()) >= ReplayEndSeconds) break;
         }
         placement.Store(world.Preferences);
         world.Shutdown();
@@ -116,6 +125,6 @@ public static class GameWindow
         audio.Dispose();
         Raylib.CloseWindow();
         session.Dispose();
-        return 0;
+        return watch?.Code ?? 0;
     }
 }
