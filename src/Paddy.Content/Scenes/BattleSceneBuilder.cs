@@ -76,6 +76,7 @@ static class BattleSceneBuilder
         spawner.levelStorageList = data.Levels;
 
         BattleComforts.Build(comforts.Holder, hud, dialogs, pause, gameUI.selectPanel, gameUI.zombieSlider, spawner);
+        RecordLayouts.Battle(manager, gameUI.winnerPanel);
         BattleReplays.Build(manager, data, gameUI.winnerPanel, gameUI.loserPanel);
     }
 

@@ -36,6 +36,7 @@ static class LevelSceneBuilder
             tiles[i] = tile;
         }
         screen.levelConents = tiles;
+        RecordLayouts.Levels(world, tiles, TileSize);
         screen.unlockLevelButton = ArtBook.Get("ui/level_button");
 
         Ui.IconButton(ui, "Back", "ui/icon_back", 30, 620, 80, screen.BackButtonClick);

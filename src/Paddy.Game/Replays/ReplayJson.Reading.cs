@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using System.Text.RegularExpressions;
 using Paddy.Engine;
 
 namespace Paddy.Game;
@@ -127,7 +126,7 @@ public static partial class ReplayJson
     static string Name(JsonElement root, string field)
     {
         var s = Text(root, field, 64);
-        return s.Length == 0 || CampaignName().IsMatch(s) ? s : throw new FormatException($"its {field} is no campaign name");
+        return s.Length == 0 || Campaigns.IsName(s) ? s : throw new FormatException($"its {field} is no campaign name");
     }
 
     static byte[] Bytes(JsonElement e) => System.Text.Encoding.UTF8.GetBytes(e.GetRawText());
@@ -138,7 +137,4 @@ public static partial class ReplayJson
         FormatException or OverflowException => e.Message,
         _ => "it is not well-formed JSON of a replay",
     };
-
-    [GeneratedRegex("^[A-Za-z0-9][A-Za-z0-9_-]{0,31}$")]
-    private static partial Regex CampaignName();
 }

@@ -5,7 +5,8 @@ namespace Paddy.Game;
 /// <summary>
 /// Keeps the battle to be played again. From the step its scene opens until the battle is won or lost
 /// it records the input, with what the battle started from; at the end the replay becomes the run's last
-/// one and is saved as "last", and the end dialogs get their "Watch replay". While a replay is watched it
+/// one and is saved as "last", and as the level's best when the win set the level's best time; the end
+/// dialogs get their "Watch replay". While a replay is watched it
 /// plays that one instead, records and saves nothing, and tells the theatre how the replay ended.
 /// </summary>
 public class ReplayRecorder : Component
@@ -17,7 +18,6 @@ public class ReplayRecorder : Component
     /// <summary>Adds "Watch replay" to the end dialogs, once the battle has ended and there is a replay to watch.</summary>
     public Action? addWatchButtons;
 
-    public string campaign = "";
     public string dataHash = "";
     long openedAt;
     double openedTime;
@@ -44,7 +44,7 @@ public class ReplayRecorder : Component
             {
                 GameVersion = GameVersion.Current,
                 DataHash = dataHash,
-                Campaign = campaign,
+                Campaign = data.campaign,
                 Endless = false,
                 Level = data.currentLevel,
                 Plants = data.plantIndex!.ToArray(),
@@ -69,12 +69,16 @@ public class ReplayRecorder : Component
         else if (!ended) World.Input.StopRecording();
     }
 
+    /// <summary>"best-level-3" for the game's own campaign, "best-NAME-level-3" for one of one's own.</summary>
+    static string BestName(BattleReplay replay) =>
+        $"best-{(replay.Campaign.Length == 0 ? "" : replay.Campaign + "-")}level-{replay.Level + 1}";
+
     void End(bool won)
     {
         if (ended) return;
         ended = true;
         var steps = World.Time.Frame - openedAt + 1;
-        var line = BattleLine.Campaign(campaign, manager.CurrentLevel, won, World.Time.Elapsed - openedTime, steps);
+        var line = BattleLine.Campaign(DataManager.Instance!.campaign, manager.CurrentLevel, won, World.Time.Elapsed - openedTime, steps);
         var state = BattleState.Hash(World);
         var theatre = GamePlatform.Replays;
         if (start == null)
@@ -86,7 +90,9 @@ public class ReplayRecorder : Component
         {
             var replay = start with { Input = World.Input.StopRecording(), Steps = steps, Line = line, State = state };
             theatre.Last = replay;
-            World.Documents.Save(LastName, ReplayJson.Write(replay));
+            var json = ReplayJson.Write(replay);
+            World.Documents.Save(LastName, json);
+            if (GetComponent<BattleRecords>() is { } records && records.Settle(won).NewBest) World.Documents.Save(BestName(replay), json);
         }
         addWatchButtons?.Invoke();
     }

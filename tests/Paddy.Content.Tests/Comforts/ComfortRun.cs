@@ -7,11 +7,11 @@ namespace Paddy.Content.Tests;
 /// <summary>
 /// One run of the real game in a headless world, with recorded sound and preferences in memory that a
 /// <see cref="Restart"/> keeps, as a device keeps its files. Input goes in as the desktop sends it:
-/// pointer events by reference pixels, keys through the main-thread queue.
+/// pointer events by reference pixels, keys as commands through the world's input entry.
 /// </summary>
 sealed class ComfortRun
 {
-    public ComfortRun(string language = "en", MemoryPreferenceStorage? storage = null, int seed = 7)
+    public ComfortRun(string language = "en", MemoryPreferenceStorage? storage = null, int seed = 7, IRewardedVideo? video = null)
     {
         Language = language;
         Storage = storage ?? new MemoryPreferenceStorage();
@@ -24,7 +24,7 @@ sealed class ComfortRun
             Seed = seed,
             Clock = new FixedClock(new DateTime(2025, 6, 1, 9, 0, 0)),
         }));
-        GamePlatform.Attach(World);
+        GamePlatform.Attach(World, rewardedVideo: video);
         GameContent.Install(World);
         Load(GameContent.LoadingScene);
     }
@@ -103,7 +103,7 @@ sealed class ComfortRun
 
     public void Key(BattleKey key)
     {
-        World.MainThread.Post(() => BattleKeys.Instance?.Press(key));
+        World.Input.Post(GamePlatform.KeyCommand, (int)key);
         Step();
     }
 
