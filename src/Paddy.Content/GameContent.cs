@@ -44,16 +44,26 @@ public static class GameContent
         GamePlatform.Replays.Watch(replay, BattleScene, LevelScene);
     }
 
-    /// <summary>Checks the data, then registers every scene. Throws <see cref="ContentException"/> for broken data before anything else happens.</summary>
-    public static void Install(World world, GameData? data = null)
+    /// <summary>
+    /// Checks the data, then registers every scene. Throws <see cref="ContentException"/> for broken data
+    /// before anything else happens. Campaigns of one's own (<paramref name="mods"/>) are offered on level
+    /// selection; level selection, plant selection and the battle are built from the chosen campaign's data.
+    /// </summary>
+    public static void Install(World world, GameData? data = null, IReadOnlyList<ModCampaign>? mods = null)
     {
         var d = data ?? GameData.Shipped;
+        var m = mods ?? Array.Empty<ModCampaign>();
+        GameData? Chosen()
+        {
+            var name = DataManager.Instance!.campaign;
+            return name.Length == 0 ? d : m.FirstOrDefault(c => c.Name == name)?.Data;
+        }
         Layers.Apply(world.Physics);
         world.Scenes.Register(LoadingScene, "Loading", LoadingSceneBuilder.Build);
         world.Scenes.Register(MenuScene, "Menu", w => MenuSceneBuilder.Build(w, d));
-        world.Scenes.Register(LevelScene, "Select Level", w => LevelSceneBuilder.Build(w));
-        world.Scenes.Register(PlantScene, "Select Plant", w => PlantSceneBuilder.Build(w, d));
-        world.Scenes.Register(BattleScene, "Battle", w => BattleSceneBuilder.Build(w, d));
+        world.Scenes.Register(LevelScene, "Select Level", w => LevelSceneBuilder.Build(w, Chosen(), m));
+        world.Scenes.Register(PlantScene, "Select Plant", w => PlantSceneBuilder.Build(w, Chosen() ?? d));
+        world.Scenes.Register(BattleScene, "Battle", w => BattleSceneBuilder.Build(w, Chosen() ?? d));
         world.Scenes.Register(ThanksScene, "Thanks", ThanksSceneBuilder.Build);
     }
 }

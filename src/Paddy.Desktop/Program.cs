@@ -41,10 +41,16 @@ if (Surroundings.Problem(options) is { } problem)
 
 try
 {
+    var mods = ModFolder.Load(DataFolder.Candidates(options.DataDir).FirstOrDefault());
+    if (options.Mod is { } chosen && ModFolder.Refusal(mods, chosen, options.DataDir) is { } unfit)
+    {
+        Console.Error.WriteLine($"paddy: {unfit}");
+        return 2;
+    }
     BattleReplay? replay = null;
     if (options.Replay != null)
     {
-        (replay, var refusal) = ReplayFile.Load(options.Replay, GameData.Shipped);
+        (replay, var refusal) = ReplayFile.Load(options.Replay, GameData.Shipped, mods);
         if (replay == null)
         {
             Console.Error.WriteLine($"paddy: {refusal}");
@@ -53,7 +59,7 @@ try
     }
     if (options.Headless && replay != null)
     {
-        using var session = GameSession.Start(options, new SilentAudioBackend(), Console.Error, replay);
+        using var session = GameSession.Start(options, new SilentAudioBackend(), Console.Error, replay, mods);
         var watch = new ReplayRunner(replay, Console.Out);
         HeadlessRunner.Run(session, options, null, () =>
         {
@@ -64,13 +70,13 @@ try
     }
     if (options.Headless)
     {
-        using var session = GameSession.Start(options, new SilentAudioBackend(), Console.Error);
-        var player = AutoplayHost.Create(session, options, Console.Out);
+        using var session = GameSession.Start(options, new SilentAudioBackend(), Console.Error, campaigns: mods);
+        var player = AutoplayHost.Create(session, options, Console.Out, ModFolder.Levels(mods, options.Mod));
         var code = HeadlessRunner.Run(session, options, player == null ? null : player.Step);
         player?.Finish(Console.Error);
         return code;
     }
-    return GameWindow.Run(options, replay);
+    return GameWindow.Run(options, mods, replay);
 }
 catch (DataFolderInUseException e)
 {

@@ -39,12 +39,22 @@ public sealed partial class GameData
     public static GameData Shipped => shipped.Value;
 
     /// <summary>Reads and checks both files' text; throws <see cref="ContentException"/> on the first rule broken.</summary>
-    public static GameData Parse(string plantsJson, string levelsJson)
+    public static GameData Parse(string plantsJson, string levelsJson) => Parse(PlantsFile, plantsJson, LevelsFile, levelsJson, mod: false);
+
+    /// <summary>
+    /// Reads and checks a campaign of one's own, <c>mods/NAME/</c>, by the same rules as the game's own data,
+    /// but with from 1 to 22 levels; without a plants file it has the game's own plant kinds.
+    /// </summary>
+    public static GameData ParseMod(string name, string? plantsJson, string levelsJson) =>
+        Parse(plantsJson == null ? PlantsFile : $"mods/{name}/plants.json", plantsJson ?? Resource(PlantsFile),
+            $"mods/{name}/levels.json", levelsJson, mod: true);
+
+    static GameData Parse(string plantsFile, string plantsJson, string levelsFile, string levelsJson, bool mod)
     {
-        var plantsDoc = Deserialize(PlantsFile, plantsJson, Json.Default.PlantsDoc);
-        var levelsDoc = Deserialize(LevelsFile, levelsJson, Json.Default.LevelsDoc);
-        var (plants, info) = BuildPlants(plantsDoc);
-        return new GameData(plants, info, BuildLevels(levelsDoc), HashOf(plantsJson, levelsJson));
+        var plantsDoc = Deserialize(plantsFile, plantsJson, Json.Default.PlantsDoc);
+        var levelsDoc = Deserialize(levelsFile, levelsJson, Json.Default.LevelsDoc);
+        var (plants, info) = BuildPlants(plantsFile, plantsDoc);
+        return new GameData(plants, info, BuildLevels(levelsFile, levelsDoc, mod), HashOf(plantsJson, levelsJson));
     }
 
     static T Deserialize<T>(string file, string json, JsonTypeInfo<T> type)
@@ -59,9 +69,8 @@ public sealed partial class GameData
         }
     }
 
-    static (PlantStorageList, IReadOnlyList<PlantInfo>) BuildPlants(PlantsDoc doc)
+    static (PlantStorageList, IReadOnlyList<PlantInfo>) BuildPlants(string file, PlantsDoc doc)
     {
-        var file = PlantsFile;
         var list = doc.plant ?? throw new ContentException(file, "(file)", "plant", "missing");
         if (list.Length < Config.defaultPlantUnlock + 1)
             throw new ContentException(file, "(file)", "plant", $"needs at least {Config.defaultPlantUnlock + 1} plant kinds, found {list.Length}");
@@ -103,12 +112,13 @@ public sealed partial class GameData
         return (new PlantStorageList { plant = plants }, info);
     }
 
-    static LevelStorageList BuildLevels(LevelsDoc doc)
+    static LevelStorageList BuildLevels(string file, LevelsDoc doc, bool mod)
     {
-        var file = LevelsFile;
         var list = doc.level ?? throw new ContentException(file, "(file)", "level", "missing");
-        if (list.Length != Config.defaultMaxLevel)
+        if (!mod && list.Length != Config.defaultMaxLevel)
             throw new ContentException(file, "(file)", "level", $"needs exactly {Config.defaultMaxLevel} levels, found {list.Length}");
+        if (mod && list.Length is < 1 or > Config.defaultMaxLevel)
+            throw new ContentException(file, "(file)", "level", $"needs from 1 to {Config.defaultMaxLevel} levels, found {list.Length}");
         var levels = new Level[list.Length];
         for (var i = 0; i < list.Length; i++)
         {

@@ -21,7 +21,7 @@ static class BattleReplays
             {
                 var area = dialog.Transform.GetChild(2).GameObject;
                 Ui.TextButton(area, "Watch Replay", "ui/button", ReplayTexts.WatchReplay.English, ReplayTexts.WatchReplay.Vietnamese,
-                    200, 200, 200, 50, () =>
+                    190, 198, 220, 56, () =>
                     {
                         if (GamePlatform.Replays.Last is { } last) GamePlatform.Replays.Watch(last, GameContent.BattleScene, GameContent.LevelScene);
                     });

@@ -61,6 +61,7 @@ static class BattleSceneBuilder
         manager.flowerTextAnimator = counterText.GetComponent<Animator>()!;
         manager.floorCollider = field.floor;
         manager.plantStorageList = data.Plants;
+        manager.levelCount = data.Levels.level.Length;
         manager.panelReward = GiftOffer(dialogs, () => manager);
         manager.panelNoReward = GiftMessage(dialogs);
         manager.loserSFX = Sounds.Loss;

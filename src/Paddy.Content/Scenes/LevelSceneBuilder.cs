@@ -3,14 +3,17 @@ using Paddy.Game;
 
 namespace Paddy.Content;
 
-/// <summary>Level selection: 22 level tiles (locked ones keep their padlock), a loading panel and the way back.</summary>
+/// <summary>
+/// Level selection: a tile for each level of the chosen campaign (locked ones keep their padlock), a
+/// loading panel and the way back, and, when there are campaigns of one's own, the choice of campaign.
+/// </summary>
 static class LevelSceneBuilder
 {
     public const int PerRow = 8;
     public const float TileSize = 110f;
     public const float TileGap = 24f;
 
-    public static void Build(World world)
+    public static void Build(World world, GameData? data, IReadOnlyList<ModCampaign> mods)
     {
         SceneCommon.Camera(world);
         SceneCommon.Background(world, "field/select_bg");
@@ -23,7 +26,7 @@ static class LevelSceneBuilder
         title.Outline = Ui.Ink;
 
         var grid = Ui.Node(ui, "Levels", 0, 0, 1280, 720);
-        var tiles = new GameObject[Config.defaultMaxLevel];
+        var tiles = new GameObject[data?.Levels.level.Length ?? 0];
         var left = (1280f - (PerRow * TileSize + (PerRow - 1) * TileGap)) / 2f;
         for (var i = 0; i < tiles.Length; i++)
         {
@@ -40,6 +43,7 @@ static class LevelSceneBuilder
         screen.unlockLevelButton = ArtBook.Get("ui/level_button");
 
         Ui.IconButton(ui, "Back", "ui/icon_back", 30, 620, 80, screen.BackButtonClick);
+        if (mods.Count > 0) Campaigns(ui, mods);
 
         var loading = Ui.Stretched(ui, "Loading Panel");
         Ui.Dim(loading, "Dim", 0.7f);
@@ -49,5 +53,23 @@ static class LevelSceneBuilder
         screen.loading = caption;
         loading.SetActive(false);
         screen.loadingPanel = loading;
+    }
+
+    static void Campaigns(GameObject ui, IReadOnlyList<ModCampaign> mods)
+    {
+        var choice = ui.World.CreateObject("Campaign Choice").AddComponent<CampaignChoice>();
+        choice.names = mods.Select(m => m.Name).Prepend("").ToArray();
+        choice.faults = mods.Select(m => m.Fault ?? "").Prepend("").ToArray();
+        choice.ownCampaign = ModTexts.OwnCampaign;
+        choice.cannotPlay = ModTexts.CannotPlay;
+        choice.levelScene = GameContent.LevelScene;
+        Ui.IconButton(ui, "Previous Campaign", "ui/icon_page_previous", 400, 584, 64, choice.Previous);
+        Ui.IconButton(ui, "Next Campaign", "ui/icon_page_next", 816, 584, 64, choice.Next);
+        choice.title = Ui.Text(ui, "Campaign", "", 470, 588, 340, 56, 32, Ui.Gold);
+        choice.title.Bold = true;
+        choice.title.Outline = Ui.Ink;
+        choice.reason = Ui.Text(ui, "Campaign Fault", "", 140, 652, 1000, 60, 18, Ui.Cream);
+        choice.reason.Wrap = true;
+        choice.reason.Outline = Ui.Ink;
     }
 }

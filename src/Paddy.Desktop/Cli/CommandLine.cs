@@ -1,4 +1,5 @@
 using System.Globalization;
+using Paddy.Game;
 
 namespace Paddy.Desktop.Cli;
 
@@ -7,7 +8,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: paddy [--lang en|vi] [--data-dir DIR] [--seed N] [--font FILE] [--headless] [--autoplay] " +
-        "[--levels N] [--replay FILE] [--quit-after S] [--screenshot-dir DIR [--screenshot-every S]] [--version] [--help]";
+        "[--levels N] [--mod NAME] [--replay FILE] [--quit-after S] [--screenshot-dir DIR [--screenshot-every S]] [--version] [--help]";
 
     private static readonly Dictionary<string, Func<DesktopOptions, DesktopOptions>> Flags = new()
     {
@@ -28,6 +29,7 @@ public static class CommandLine
         ["--screenshot-dir"] = (o, _, v) => o with { ScreenshotDir = v },
         ["--screenshot-every"] = (o, name, v) => o with { ScreenshotEvery = ParseSeconds(name, v) },
         ["--replay"] = (o, _, v) => o with { Replay = v },
+        ["--mod"] = (o, name, v) => o with { Mod = Campaigns.IsName(v) ? v : throw Bad(name, v, "a campaign's folder name (1 to 32 letters, digits, '-' or '_')") },
     };
 
     /// <exception cref="CommandLineException">An unknown, repeated or malformed option.</exception>
@@ -80,6 +82,11 @@ public static class CommandLine
         if (options.Levels is not null && !options.Autoplay)
         {
             throw new CommandLineException("--levels requires --autoplay: it counts the built-in player's battles");
+        }
+
+        if (options.Replay is not null && options.Mod is not null)
+        {
+            throw new CommandLineException("--mod does nothing with --replay, which plays in the campaign its battle was played in");
         }
 
         if (options.Replay is not null && options.Autoplay)

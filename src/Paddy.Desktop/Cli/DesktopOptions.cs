@@ -25,6 +25,9 @@ public sealed record DesktopOptions
     /// <summary>Game seconds between screenshots.</summary>
     public double? ScreenshotEvery { get; init; }
 
+    /// <summary>A campaign of one's own, from mods/NAME/ in the data folder.</summary>
+    public string? Mod { get; init; }
+
     /// <summary>A replay file to play back.</summary>
     public string? Replay { get; init; }
 

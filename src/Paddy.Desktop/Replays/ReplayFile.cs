@@ -16,13 +16,16 @@ public static class ReplayFile
     public const int MaxBytes = 32 << 20;
 
     /// <summary>The replay, or the one line that says why it cannot be played.</summary>
-    public static (BattleReplay? Replay, string? Refusal) Load(string path, GameData data)
+    public static (BattleReplay? Replay, string? Refusal) Load(string path, GameData data, IReadOnlyList<ModCampaign> mods)
     {
         var (bytes, fault) = DurableFile.ReadSmall(path, MaxBytes);
         if (bytes == null) return (null, $"the replay {path} {fault}");
         var (replay, damage) = ReplayJson.Parse(bytes);
         if (replay == null) return (null, $"the replay {path} {damage}");
-        var misfit = Misfit(replay, data);
+        var campaign = replay.Campaign.Length == 0 ? data : mods.FirstOrDefault(m => m.Name == replay.Campaign)?.Data;
+        var misfit = campaign == null
+            ? $"was played in the campaign '{replay.Campaign}', which this game does not have"
+            : Misfit(replay, campaign);
         return misfit == null ? (replay, null) : (null, $"the replay {path} {misfit}; it cannot be played");
     }
 
@@ -30,7 +33,6 @@ public static class ReplayFile
     {
         if (replay.GameVersion != GameVersion.Current)
             return $"was played with version {Printable(replay.GameVersion)} of the game, and this is version {GameVersion.Current}";
-        if (replay.Campaign.Length > 0) return $"was played in the campaign '{replay.Campaign}', which this game does not have";
         if (replay.DataHash != data.Hash) return "was played with other level or plant data than this game's";
         if (replay.Level >= data.Levels.level.Length) return $"names level {replay.Level + 1}, which the campaign does not have";
         if (replay.Plants.Any(p => p >= data.Plants.plant.Length)) return "names a plant kind the game does not have";

@@ -21,7 +21,7 @@ public static class GameWindow
     // Real seconds the end of a replay stays on screen.
     const double ReplayEndSeconds = 2.5;
 
-    public static int Run(DesktopOptions options, BattleReplay? replay = null)
+    public static int Run(DesktopOptions options, IReadOnlyList<ModCampaign> mods, BattleReplay? replay = null)
     {
         var started = Stopwatch.StartNew();
         // The first screen's pictures are drawn while the window opens, so that it is whole from its first frame.
@@ -31,7 +31,7 @@ public static class GameWindow
         AlsaQuiet.Apply();
         var audio = new RaylibAudio();
         // The world and its content are built while the window opens: neither needs the other.
-        var starting = Task.Run(() => GameSession.Start(options, audio.Available ? audio : new SilentAudioBackend(), Console.Error, replay));
+        var starting = Task.Run(() => GameSession.Start(options, audio.Available ? audio : new SilentAudioBackend(), Console.Error, replay, mods));
         // Hidden until it is placed where the last run left it.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, GameVersion.Title);
@@ -58,7 +58,7 @@ public static class GameWindow
         var placement = new PlacementSetting();
         placement.Restore(world.Preferences);
         var icon = new WindowIcon();
-        var player = AutoplayHost.Create(session, options, Console.Out);
+        var player = AutoplayHost.Create(session, options, Console.Out, ModFolder.Levels(mods, options.Mod));
         var texts = new TextPainter(options.FontFile, Console.Error);
         atlas.Finish();
         var painter = new ScenePainter(atlas, texts);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Paddy.Game;
 
 /// <summary>
@@ -9,6 +7,5 @@ namespace Paddy.Game;
 public sealed record BattleResult(int Level, bool Won, double GameSeconds, long Steps, int ReachedLastColumn, int NearestColumn)
 {
     /// <summary>The line printed at the end of a battle, e.g. {"level":0,"result":"won","gameSeconds":151.2,"steps":9072}.</summary>
-    public string ToJson() => string.Create(CultureInfo.InvariantCulture,
-        $"{{\"level\":{Level},\"result\":\"{(Won ? "won" : "lost")}\",\"gameSeconds\":{Math.Round(GameSeconds, 1):0.0},\"steps\":{Steps}}}");
+    public string ToJson() => BattleLine.Campaign(Level, Won, GameSeconds, Steps);
 }

@@ -24,7 +24,7 @@ public partial class GameManager
     /// <summary>Goes on after the dialog: the next level after a win, the same one after a loss, or the victory panel after the last.</summary>
     public void NextAndReplay()
     {
-        if (currentLevel == Config.defaultMaxLevel - 1)
+        if (currentLevel == levelCount - 1)
         {
             gameUI.ShowVictoryPanel();
             return;

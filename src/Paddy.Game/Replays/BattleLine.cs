@@ -4,21 +4,18 @@ namespace Paddy.Game;
 
 /// <summary>
 /// The one line that tells how a battle ended, as the built-in player prints it and a replay prints it
-/// again: <c>{"level":0,"result":"won","gameSeconds":151.2,"steps":9072}</c>, with the campaign's name
-/// first for a campaign of one's own, and <c>{"mode":"endless","result":"lost","wave":16,…}</c> for the endless mode.
+/// again: <c>{"level":0,"result":"won","gameSeconds":151.2,"steps":9072}</c>, in a campaign of one's own
+/// too, and <c>{"mode":"endless","result":"lost","wave":16,…}</c> for the endless mode.
 /// </summary>
 public static class BattleLine
 {
-    public static string Campaign(string campaign, int level, bool won, double gameSeconds, long steps) =>
+    public static string Campaign(int level, bool won, double gameSeconds, long steps) =>
         string.Create(CultureInfo.InvariantCulture,
-            $"{{{Mod(campaign)}\"level\":{level},\"result\":\"{(won ? "won" : "lost")}\",\"gameSeconds\":{Seconds(gameSeconds)},\"steps\":{steps}}}");
+            $"{{\"level\":{level},\"result\":\"{(won ? "won" : "lost")}\",\"gameSeconds\":{Seconds(gameSeconds)},\"steps\":{steps}}}");
 
     public static string Endless(int waves, double gameSeconds, long steps) =>
         string.Create(CultureInfo.InvariantCulture,
             $"{{\"mode\":\"endless\",\"result\":\"lost\",\"wave\":{waves},\"gameSeconds\":{Seconds(gameSeconds)},\"steps\":{steps}}}");
-
-    // Campaign names are letters, digits, '-' and '_': nothing to escape.
-    static string Mod(string campaign) => campaign.Length == 0 ? "" : $"\"mod\":\"{campaign}\",";
 
     static string Seconds(double s) => Math.Round(s, 1).ToString("0.0", CultureInfo.InvariantCulture);
 }

@@ -78,7 +78,7 @@ public class ReplayRecorder : Component
         if (ended) return;
         ended = true;
         var steps = World.Time.Frame - openedAt + 1;
-        var line = BattleLine.Campaign(DataManager.Instance!.campaign, manager.CurrentLevel, won, World.Time.Elapsed - openedTime, steps);
+        var line = BattleLine.Campaign(manager.CurrentLevel, won, World.Time.Elapsed - openedTime, steps);
         var state = BattleState.Hash(World);
         var theatre = GamePlatform.Replays;
         if (start == null)
