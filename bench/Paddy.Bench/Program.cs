@@ -19,6 +19,11 @@ if (args.Contains("--window-memory"))
     WindowProbe.Memory(mode);
     return 0;
 }
+if (args.Contains("--window-bare"))
+{
+    BareWindow.Run();
+    return 0;
+}
 if (args.Contains("--fingerprint"))
 {
     // Same hash before and after a change: the change kept the battle's behaviour step for step.

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Paddy.Desktop.Cli;
 using Paddy.Engine;
+using Paddy.Autoplay;
 using Paddy.Game;
 
 namespace Paddy.Desktop;

@@ -11,4 +11,5 @@ public sealed record Mode(bool Full)
     public int DrawFrames => Full ? 120 : 40;
     public int DrawRounds => Full ? 9 : 5;
     public int StartRuns => Full ? 9 : 5;
+    public double MenuSeconds => Full ? 20 : 6;
 }

@@ -7,11 +7,6 @@ public static class Campaign
 {
     public static void Run()
     {
-        if (typeof(GameManager).Assembly.GetType("Paddy.Game.AutoPlayer") == null)
-        {
-            Report.Skip("campaign_wall_s", "the built-in player is not in this build yet");
-            return;
-        }
         var data = Paths.TempFolder("campaign");
         var result = Child.Run(Paths.Game(),
             new[] { "--headless", "--autoplay", "--levels", Config.defaultMaxLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),

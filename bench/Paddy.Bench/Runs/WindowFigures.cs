@@ -21,12 +21,14 @@ public static class WindowFigures
             Report.Skip("first_frame_ms", why);
             Report.Skip(PackagedStart.Figure, why);
             Report.Skip("peak_rss_mb", why);
+            Report.Skip("menu_cpu_ratio", why);
             return;
         }
         Probe("--window-draw", mode, "draw_ratio");
         FirstFrame(mode);
         PackagedStart.Run(mode);
         Probe("--window-memory", mode, "peak_rss_mb");
+        MenuCpu.Run(mode);
     }
 
     static void Probe(string what, Mode mode, string figure)

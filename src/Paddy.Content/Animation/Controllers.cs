@@ -16,19 +16,19 @@ public static class Controllers
     public static AnimatorController GroundZombie(string kind, float walkCycle, float biteCycle)
     {
         var walk = new AnimationClip($"{kind} walk", walkCycle, loop: true)
-            .FramesEvenly(S($"zombies/{kind}_walk1"), S($"zombies/{kind}_walk2"))
+            .FramesEvenly(S(PictureNames.Zombie(kind, "walk1")), S(PictureNames.Zombie(kind, "walk2")))
             .Key(TrackProperty.OffsetY, (0f, 0f), (walkCycle / 4, 0.03f), (walkCycle / 2, 0f), (walkCycle * 3 / 4, 0.03f), (walkCycle, 0f));
         var bite = new AnimationClip($"{kind} bite", biteCycle, loop: true)
-            .Frame(0f, S($"zombies/{kind}_bite1"))
-            .Frame(biteCycle * 0.5f, S($"zombies/{kind}_bite2"))
+            .Frame(0f, S(PictureNames.Zombie(kind, "bite1")))
+            .Frame(biteCycle * 0.5f, S(PictureNames.Zombie(kind, "bite2")))
             .Key(TrackProperty.Rotation, (0f, 0f), (biteCycle * 0.5f, 6f), (biteCycle * 0.75f, 0f))
             .Event(biteCycle * 0.5f, nameof(ZombieController.LauchDamage))
             .Event(biteCycle * 0.95f, nameof(ZombieController.FindPlantOnLastFrame));
         var stunned = new AnimationClip($"{kind} stunned", 0.6f, loop: true)
-            .Frame(0f, S($"zombies/{kind}_walk1"))
+            .Frame(0f, S(PictureNames.Zombie(kind, "walk1")))
             .Key(TrackProperty.Rotation, (0f, -3f), (0.3f, 3f), (0.6f, -3f));
         var death = new AnimationClip($"{kind} death", 1.0f, loop: false)
-            .Frame(0f, S($"zombies/{kind}_bite1"))
+            .Frame(0f, S(PictureNames.Zombie(kind, "bite1")))
             .Key(TrackProperty.Rotation, (0f, 0f), (0.5f, -80f))
             .Key(TrackProperty.OffsetY, (0f, 0f), (0.5f, -0.25f))
             .Key(TrackProperty.Alpha, (0f, 1f), (0.6f, 1f), (1.0f, 0f))
@@ -50,10 +50,10 @@ public static class Controllers
     public static AnimatorController Flyer(string kind)
     {
         var fly = new AnimationClip($"{kind} fly", 0.6f, loop: true)
-            .FramesEvenly(S($"zombies/{kind}_fly1"), S($"zombies/{kind}_fly2"))
+            .FramesEvenly(S(PictureNames.Zombie(kind, PictureNames.FlyPose + "1")), S(PictureNames.Zombie(kind, PictureNames.FlyPose + "2")))
             .Key(TrackProperty.OffsetY, (0f, 0f), (0.3f, 0.08f), (0.6f, 0f));
         var death = new AnimationClip($"{kind} fall", 1.0f, loop: false)
-            .Frame(0f, S($"zombies/{kind}_fly1"))
+            .Frame(0f, S(PictureNames.Zombie(kind, PictureNames.FlyPose + "1")))
             .Key(TrackProperty.Rotation, (0f, 0f), (1f, 120f))
             .Key(TrackProperty.OffsetY, (0f, 0f), (1f, -0.9f))
             .Key(TrackProperty.Alpha, (0f, 1f), (0.5f, 1f), (1f, 0f))
@@ -73,11 +73,11 @@ public static class Controllers
     /// <summary>A shooter: idle, and an attack whose firing frame calls <paramref name="fire"/>.</summary>
     public static AnimatorController Shooter(string plant, string attackFrame, string fire)
     {
-        var idle = Idle($"{plant} idle", S($"plants/{plant}_idle"));
+        var idle = Idle($"{plant} idle", S(PictureNames.Plant(plant, "idle")));
         var attack = new AnimationClip($"{plant} attack", 0.5f, loop: false)
-            .Frame(0f, S($"plants/{plant}_idle"))
-            .Frame(0.12f, S($"plants/{plant}_{attackFrame}"))
-            .Frame(0.35f, S($"plants/{plant}_idle"))
+            .Frame(0f, S(PictureNames.Plant(plant, "idle")))
+            .Frame(0.12f, S(PictureNames.Plant(plant, attackFrame)))
+            .Frame(0.35f, S(PictureNames.Plant(plant, "idle")))
             .Key(TrackProperty.ScaleX, (0f, 1f), (0.12f, 0.9f), (0.3f, 1.05f), (0.5f, 1f))
             .Event(0.15f, fire);
         return new AnimatorController($"{plant}")
@@ -90,16 +90,16 @@ public static class Controllers
     public static AnimatorController Rice() =>
         new AnimatorController("rice")
             .State("Idle", new AnimationClip("rice idle", 2.4f, loop: true)
-                .Frame(0f, S("plants/rice_idle")).Frame(1.8f, S("plants/rice_glow"))
+                .Frame(0f, S(PictureNames.Plant(PictureNames.Rice, "idle"))).Frame(1.8f, S(PictureNames.Plant(PictureNames.Rice, "glow")))
                 .Key(TrackProperty.Rotation, (0f, 0f), (0.6f, 2f), (1.2f, 0f), (1.8f, -2f), (2.4f, 0f)));
 
     public static AnimatorController Carrot() =>
         new AnimatorController("carrot")
             .Parameter(AnimatorHashString.quarterDamage, ParameterKind.Trigger)
             .Parameter(AnimatorHashString.halfDamage, ParameterKind.Trigger)
-            .State("Full", Idle("carrot full", S("plants/carrot_full"), 2.4f))
-            .State("Quarter", Idle("carrot quarter", S("plants/carrot_quarter"), 2.0f))
-            .State("Half", Idle("carrot half", S("plants/carrot_half"), 1.4f))
+            .State("Full", Idle("carrot full", S(PictureNames.Plant(PictureNames.Carrot, "full")), 2.4f))
+            .State("Quarter", Idle("carrot quarter", S(PictureNames.Plant(PictureNames.Carrot, "quarter")), 2.0f))
+            .State("Half", Idle("carrot half", S(PictureNames.Plant(PictureNames.Carrot, PictureNames.LastLifePose)), 1.4f))
             .Transition("Full", "Quarter", IsTrue(AnimatorHashString.quarterDamage))
             .Transition("Quarter", "Half", IsTrue(AnimatorHashString.halfDamage));
 
@@ -108,37 +108,37 @@ public static class Controllers
         new AnimatorController("mushroom")
             .Parameter(AnimatorHashString.growUp, ParameterKind.Trigger)
             .State("Small", new AnimationClip("mushroom small", chargeTime, loop: false)
-                .Frame(0f, S("plants/mushroom_small"))
+                .Frame(0f, S(PictureNames.Plant(PictureNames.Mushroom, "small")))
                 .Key(TrackProperty.Scale, (0f, 0.85f), (chargeTime, 1f)))
-            .State("Ready", Idle("mushroom ready", S("plants/mushroom_ready"), 0.8f))
+            .State("Ready", Idle("mushroom ready", S(PictureNames.Plant(PictureNames.Mushroom, "ready")), 0.8f))
             .TransitionOnEnd("Small", "Ready");
 
     public static AnimatorController Peanut() =>
         new AnimatorController("peanut")
             .Parameter(AnimatorHashString.growUp, ParameterKind.Trigger)
-            .State("Small", Idle("peanut small", S("plants/peanut_small"), 2f))
+            .State("Small", Idle("peanut small", S(PictureNames.Plant(PictureNames.Peanut, "small")), 2f))
             .State("Ready", new AnimationClip("peanut ready", 0.5f, loop: true)
-                .Frame(0f, S("plants/peanut_ready"))
+                .Frame(0f, S(PictureNames.Plant(PictureNames.Peanut, "ready")))
                 .Key(TrackProperty.Rotation, (0f, -3f), (0.25f, 3f), (0.5f, -3f)))
             .Transition("Small", "Ready", IsTrue(AnimatorHashString.growUp));
 
     public static AnimatorController Pumpkin() =>
         new AnimatorController("pumpkin")
             .Parameter(AnimatorHashString.movement, ParameterKind.Trigger)
-            .State("Wait", Idle("pumpkin idle", S("plants/pumpkin_idle"), 2f))
+            .State("Wait", Idle("pumpkin idle", S(PictureNames.Plant(PictureNames.Pumpkin, "idle")), 2f))
             .State("Roll", new AnimationClip("pumpkin roll", 0.5f, loop: true)
-                .Frame(0f, S("plants/pumpkin_roll"))
+                .Frame(0f, S(PictureNames.Plant(PictureNames.Pumpkin, "roll")))
                 .Key(TrackProperty.Rotation, (0f, 0f), (0.5f, -360f)))
             .Transition("Wait", "Roll", IsTrue(AnimatorHashString.movement));
 
     public static AnimatorController Scarecrow() =>
         new AnimatorController("scarecrow")
             .Parameter(AnimatorHashString.attack, ParameterKind.Trigger)
-            .State("Idle", Idle("scarecrow idle", S("plants/scarecrow_idle"), 2f))
+            .State("Idle", Idle("scarecrow idle", S(PictureNames.Plant(PictureNames.Scarecrow, "idle")), 2f))
             .State("Strike", new AnimationClip("scarecrow strike", 0.7f, loop: false)
-                .Frame(0f, S("plants/scarecrow_idle"))
-                .Frame(0.2f, S("plants/scarecrow_strike"))
-                .Frame(0.55f, S("plants/scarecrow_idle"))
+                .Frame(0f, S(PictureNames.Plant(PictureNames.Scarecrow, "idle")))
+                .Frame(0.2f, S(PictureNames.Plant(PictureNames.Scarecrow, "strike")))
+                .Frame(0.55f, S(PictureNames.Plant(PictureNames.Scarecrow, "idle")))
                 .Event(0.3f, nameof(Game.Scarecrow.LauchAttack)))
             .Transition("Idle", "Strike", IsTrue(AnimatorHashString.attack))
             .TransitionOnEnd("Strike", "Idle");
@@ -147,9 +147,9 @@ public static class Controllers
     public static AnimatorController Dragon(float cycle) =>
         new AnimatorController("dragon")
             .State("Breathe", new AnimationClip("dragon breathe", cycle, loop: true)
-                .Frame(0f, S("plants/dragon_idle"))
-                .Frame(cycle - 0.8f, S("plants/dragon_breath"))
-                .Frame(cycle - 0.2f, S("plants/dragon_idle"))
+                .Frame(0f, S(PictureNames.Plant(PictureNames.Dragon, "idle")))
+                .Frame(cycle - 0.8f, S(PictureNames.Plant(PictureNames.Dragon, "breath")))
+                .Frame(cycle - 0.2f, S(PictureNames.Plant(PictureNames.Dragon, "idle")))
                 .Key(TrackProperty.ScaleY, (0f, 1f), (cycle - 1f, 1.05f), (cycle - 0.8f, 0.95f), (cycle, 1f))
                 .Event(cycle - 0.75f, nameof(Game.Dragon.Effect)));
 

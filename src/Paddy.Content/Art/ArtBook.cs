@@ -49,9 +49,9 @@ public static partial class ArtBook
 
     static Vector2 PivotFor(string name) => name switch
     {
-        _ when name.StartsWith("plants/", StringComparison.Ordinal) => new Vector2(0.5f, 0.62f),
-        _ when name.StartsWith("zombies/kite", StringComparison.Ordinal) => new Vector2(0.5f, 0.55f),
-        _ when name.StartsWith("zombies/", StringComparison.Ordinal) => new Vector2(0.5f, 0.72f),
+        _ when name.StartsWith(PictureNames.PlantFolder, StringComparison.Ordinal) => new Vector2(0.5f, 0.62f),
+        _ when name.StartsWith(PictureNames.ZombieFolder + PictureNames.Kite, StringComparison.Ordinal) => new Vector2(0.5f, 0.55f),
+        _ when name.StartsWith(PictureNames.ZombieFolder, StringComparison.Ordinal) => new Vector2(0.5f, 0.72f),
         _ => new Vector2(0.5f, 0.5f),
     };
 

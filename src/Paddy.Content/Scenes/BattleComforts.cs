@@ -6,31 +6,45 @@ using Paddy.Game;
 namespace Paddy.Content;
 
 /// <summary>
-/// The battle's comforts: speed switch, keys and their labels, the player's pause and the question before
-/// leaving, the cell cue, wave flags and banners, the first levels' hints and the card for a new zombie.
-/// New panels start hidden, and what covers the field never takes the pointer.
+/// The battle's comforts: the hand that holds a plant or the shovel, the bar's looks, speed switch, keys
+/// and their labels, the player's pause with its settings and the question before leaving, the hold
+/// behind dialogs, the cell cue, wave flags and banners, the first levels' hints and the card for a new
+/// zombie. New panels start hidden, and what covers the field never takes the pointer.
 /// </summary>
 static class BattleComforts
 {
     /// <summary>The components, made first so the scene's buttons can be wired to them.</summary>
-    public static (GameObject Holder, PlayerPause Pause, SlotShake Shake) Prepare(World world)
+    public static (GameObject Holder, PlayerPause Pause, PlayerHand Hand, BattleHold Hold) Prepare(World world)
     {
         var holder = world.CreateObject("Battle Comforts");
-        return (holder, holder.AddComponent<PlayerPause>(), holder.AddComponent<SlotShake>());
+        var hand = holder.AddComponent<PlayerHand>();
+        hand.shake = holder.AddComponent<SlotShake>();
+        return (holder, holder.AddComponent<PlayerPause>(), hand, holder.AddComponent<BattleHold>());
     }
 
-    public static void Build(GameObject holder, GameObject hud, GameObject dialogs, GameObject pausePanel, GameObject plantBar,
-        Slider zombieSlider, ObjectSpawn spawner)
+    public static void Build(GameObject holder, GameObject hud, GameObject dialogs, GameObject pausePanel, GameUI gameUI,
+        GameManager manager, ObjectSpawn spawner)
     {
         var world = holder.World;
         var overlay = Ui.Canvas(world, "Comforts", 5);
+        var plantBar = gameUI.selectPanel;
         var pause = holder.GetComponent<PlayerPause>()!;
         pause.pausePanel = pausePanel;
         pause.leavePanel = LeavePanel(dialogs, pause);
+        pause.settings = MenuComforts.Settings(dialogs);
         pause.menuScene = GameContent.MenuScene;
+        pause.battleScene = GameContent.BattleScene;
 
-        var shake = holder.GetComponent<SlotShake>()!;
+        var hold = holder.GetComponent<BattleHold>()!;
+        hold.dialogs = new[] { pausePanel, pause.leavePanel, pause.settings.panel, manager.panelReward, manager.panelNoReward };
+
+        var hand = holder.GetComponent<PlayerHand>()!;
+        var shake = hand.shake;
         shake.slots = plantBar.Transform.Children.Select(c => c.GameObject.GetComponent<Animator>()!).ToArray();
+        hand.slots = plantBar.Transform.Children.Select(c => c.GameObject.GetComponent<RectTransform>()!).ToArray();
+        hand.shovelSlot = gameUI.shovelImage.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+        hand.catcher = Catcher(overlay, hand);
+        CardLooks(holder, plantBar, hand);
 
         var speed = holder.AddComponent<GameSpeed>();
         Ui.IconButton(hud, "Speed Button", "ui/icon_speed", 1024, 14, 74, () => speed.Toggle());
@@ -42,17 +56,31 @@ static class BattleComforts
         var keys = holder.AddComponent<BattleKeys>();
         keys.speed = speed;
         keys.pause = pause;
-        keys.shake = shake;
-        keys.catcher = Catcher(overlay, keys);
+        keys.hand = hand;
 
         var cue = holder.AddComponent<CellCue>();
         cue.cue = CueSprite(world);
         cue.freeCell = ArtBook.Get("ui/cell_ok");
         cue.takenCell = ArtBook.Get("ui/cell_no");
 
-        Waves(holder, hud, overlay, zombieSlider, spawner);
+        Waves(holder, hud, overlay, gameUI.zombieSlider, spawner);
         Hints(holder, overlay);
         NewZombieCard(holder, overlay, spawner);
+    }
+
+    /// <summary>Each slot's card and icon dim and its price reddens while the purse is short; the held slot shows its outline.</summary>
+    static void CardLooks(GameObject holder, GameObject plantBar, PlayerHand hand)
+    {
+        var looks = holder.AddComponent<CardLooks>();
+        var slots = plantBar.Transform.Children.Select(c => c.GameObject).ToArray();
+        looks.hand = hand;
+        looks.cards = slots.Select(c => c.GetComponent<Image>()!).ToArray();
+        looks.icons = slots.Select(c => c.Transform.GetChild(0).GameObject.GetComponent<Image>()!).ToArray();
+        looks.prices = slots.Select(c => c.Transform.GetChild(1).GetChild(0).GameObject.GetComponent<Text>()!).ToArray();
+        looks.outlines = slots.Select(c => c.Transform.GetChild(2).GameObject).ToArray();
+        looks.priceColor = Ui.Ink;
+        looks.shortColor = Color.FromRgb(0xff4030);
+        looks.dimmed = new Color(0.5f, 0.5f, 0.5f);
     }
 
     static GameObject LeavePanel(GameObject dialogs, PlayerPause pause)
@@ -81,13 +109,13 @@ static class BattleComforts
         t.Outline = Ui.Ink;
     }
 
-    static GameObject Catcher(GameObject overlay, BattleKeys keys)
+    static GameObject Catcher(GameObject overlay, PlayerHand hand)
     {
         var catcher = Ui.Stretched(overlay, "Key Catcher");
         var img = catcher.AddComponent<Image>();
         img.Color = Color.Clear;
         img.RaycastTarget = true;
-        catcher.AddComponent<PointerEvents>().Press.Add(_ => keys.LetGo());
+        catcher.AddComponent<PointerEvents>().Press.Add(_ => hand.LetGo());
         catcher.SetActive(false);
         return catcher;
     }

@@ -31,8 +31,8 @@ static class BattleSceneBuilder
         var comforts = BattleComforts.Prepare(world);
 
         var counterText = Counter(hud, out var counterPoint);
-        gameUI.selectPanel = PlantBar(hud, () => manager, comforts.Shake);
-        gameUI.shovelImage = Shovel(hud, () => manager);
+        gameUI.selectPanel = PlantBar(hud, comforts.Hand);
+        gameUI.shovelImage = Shovel(hud, comforts.Hand);
         gameUI.riceFlowerText = counterText;
         gameUI.zombieSlider = ZombieSlider(hud);
         gameUI.transitionSFX = Sounds.Transition;
@@ -42,12 +42,12 @@ static class BattleSceneBuilder
         Ui.IconButton(hud, "Pause Button", "ui/icon_pause", 1192, 14, 74, () => comforts.Pause.Pause());
         Ui.IconButton(hud, "Gift Button", "ui/icon_gift", 1108, 14, 74, () => manager.ShowGiftPanel());
 
-        gameUI.loserPanel = EndDialog(dialogs, "Loser Panel", "The zombies reached the farmhouse!", "Zombie đã vào tới nhà!",
-            ("Try again", "Chơi lại", "ui/button_green", () => manager.NextAndReplay()),
-            ("Menu", "Menu", "ui/button", () => manager.LoadScene(GameContent.MenuScene)));
-        gameUI.winnerPanel = EndDialog(dialogs, "Winner Panel", "The paddy is safe!", "Ruộng lúa đã an toàn!",
-            ("Next", "Tiếp tục", "ui/button_green", () => manager.NextAndReplay()),
-            ("Menu", "Menu", "ui/button", () => manager.LoadScene(GameContent.MenuScene)));
+        gameUI.loserPanel = EndDialog(dialogs, ObjectNames.LoserPanel, "The zombies reached the farmhouse!", "Zombie đã vào tới nhà!",
+            (ObjectNames.TryAgain, "Try again", "Chơi lại", "ui/button_green", () => manager.NextAndReplay()),
+            (ObjectNames.Menu, "Menu", "Menu", "ui/button", () => manager.LoadScene(GameContent.MenuScene)));
+        gameUI.winnerPanel = EndDialog(dialogs, ObjectNames.WinnerPanel, "The paddy is safe!", "Ruộng lúa đã an toàn!",
+            (ObjectNames.Next, "Next", "Tiếp tục", "ui/button_green", () => manager.NextAndReplay()),
+            (ObjectNames.Menu, "Menu", "Menu", "ui/button", () => manager.LoadScene(GameContent.MenuScene)));
         gameUI.victoryPanel = VictoryPanel(dialogs, () => manager);
 
         manager.floorWidth = Columns;
@@ -62,7 +62,7 @@ static class BattleSceneBuilder
         manager.floorCollider = field.floor;
         manager.plantStorageList = data.Plants;
         manager.levelCount = data.Levels.level.Length;
-        manager.panelReward = GiftOffer(dialogs, () => manager);
+        manager.panelReward = GiftOffer(dialogs, () => manager, comforts.Hold);
         manager.panelNoReward = GiftMessage(dialogs);
         manager.loserSFX = Sounds.Loss;
         manager.winnerSFX = Sounds.Win;
@@ -76,14 +76,14 @@ static class BattleSceneBuilder
         spawner.zombieSpawnPosition = field.spawnPoints;
         spawner.levelStorageList = data.Levels;
 
-        BattleComforts.Build(comforts.Holder, hud, dialogs, pause, gameUI.selectPanel, gameUI.zombieSlider, spawner);
+        BattleComforts.Build(comforts.Holder, hud, dialogs, pause, gameUI, manager, spawner);
         RecordLayouts.Battle(manager, gameUI.winnerPanel);
         BattleReplays.Build(manager, data, gameUI.winnerPanel, gameUI.loserPanel);
     }
 
     static (BoxCollider floor, Transform[] spawnPoints) Field(World world)
     {
-        var floor = world.CreateObject("Floor");
+        var floor = world.CreateObject(ObjectNames.Floor);
         floor.Layer = Layers.Floor;
         var box = floor.AddComponent<BoxCollider>();
         box.Size = new Vector2(Columns, Rows);
@@ -117,7 +117,7 @@ static class BattleSceneBuilder
 
     static GameObject Preview(World world)
     {
-        var go = world.CreateObject("Preview");
+        var go = world.CreateObject(ObjectNames.Preview);
         var r = go.AddComponent<SpriteRenderer>();
         r.SortingLayerName = SortingOrder.Preview;
         r.Color = new Color(1f, 1f, 1f, 0.75f);
@@ -129,9 +129,9 @@ static class BattleSceneBuilder
     {
         // The whole strip above the field is HUD, so that the plants and zombies of the top row pass under it.
         Ui.Image(hud, "Bar", "ui/top_bar", 0, 0, 1280, 109);
-        var plate = Ui.Image(hud, "Rice Counter", "ui/counter", 18, 22, 150, 60).GameObject;
-        Ui.Image(plate, "Icon", "effects/rice_flower_icon", 6, 6, 48, 48);
-        var text = Ui.Text(plate, "Amount", "100", 60, 8, 84, 44, 32, Ui.Cream);
+        var plate = Ui.Image(hud, ObjectNames.RiceCounter, "ui/counter", 18, 22, 150, 60).GameObject;
+        Ui.Image(plate, ObjectNames.Icon, "effects/rice_flower_icon", 6, 6, 48, 48);
+        var text = Ui.Text(plate, ObjectNames.Amount, "100", 60, 8, 84, 44, 32, Ui.Cream);
         text.Bold = true;
         text.GameObject.AddComponent<Animator>().Controller = Controllers.Buzzer();
         // Collected flowers fly to the counter's icon.
@@ -144,37 +144,40 @@ static class BattleSceneBuilder
         return text;
     }
 
-    static GameObject PlantBar(GameObject hud, Func<GameManager> manager, SlotShake shake)
+    /// <summary>The five seed packets; each slot's children are its icon, its shade (price, then cooldown overlay) and its outline.</summary>
+    static GameObject PlantBar(GameObject hud, PlayerHand hand)
     {
-        var bar = Ui.Node(hud, "Plant Bar", SlotX, 4, SlotStep * Config.defaultPlantCount, 96);
+        var bar = Ui.Node(hud, ObjectNames.PlantBar, SlotX, 4, SlotStep * Config.defaultPlantCount, 96);
         for (var s = 0; s < Config.defaultPlantCount; s++)
         {
             var slot = s;
             var card = Ui.Image(bar, $"Slot {s}", "ui/slot", s * SlotStep, 0, 90, 96, takesPointer: true).GameObject;
+            card.AddComponent<Button>();
             var events = card.AddComponent<PointerEvents>();
-            events.Press.Add(_ => manager().SelectPlant(slot));
-            events.Press.Add(_ => shake.Pressed(slot));
+            events.Press.Add(_ => hand.SlotPressed(slot));
             card.AddComponent<Animator>().Controller = Controllers.Shake();
-            events.Drag.Add(_ => manager().DragPreview());
-            events.Release.Add(_ => manager().DeselectPlant());
-            Ui.Image(card, "Icon", null, 11, 14, 68, 56).PreserveAspect = true;
+            events.Drag.Add(_ => hand.Dragged());
+            events.Release.Add(e => hand.SlotReleased(slot, e));
+            Ui.Image(card, ObjectNames.Icon, null, 11, 14, 68, 56).PreserveAspect = true;
             var shade = Ui.Node(card, "Cooldown", 0, 0, 90, 96);
-            var price = Ui.Text(shade, "Price", "", 9, 72, 72, 18, 18, Ui.Ink);
+            var price = Ui.Text(shade, ObjectNames.Price, "", 9, 72, 72, 18, 18, Ui.Ink);
             price.Bold = true;
-            var overlay = Ui.Image(shade, "Overlay", "ui/cooldown", 0, 0, 90, 96);
+            var overlay = Ui.Image(shade, ObjectNames.Overlay, "ui/cooldown", 0, 0, 90, 96);
             overlay.FillMethod = FillMethod.Vertical;
             overlay.FillAmount = 0f;
+            Ui.Image(card, "Outline", "ui/slot_outline", 0, 0, 90, 96).GameObject.SetActive(false);
         }
         return bar;
     }
 
-    static Image Shovel(GameObject hud, Func<GameManager> manager)
+    static Image Shovel(GameObject hud, PlayerHand hand)
     {
-        var slot = Ui.Image(hud, "Shovel Slot", "ui/shovel_slot", 662, 4, 96, 96, takesPointer: true).GameObject;
+        var slot = Ui.Image(hud, ObjectNames.ShovelSlot, "ui/shovel_slot", 662, 4, 96, 96, takesPointer: true).GameObject;
+        slot.AddComponent<Button>();
         var events = slot.AddComponent<PointerEvents>();
-        events.Press.Add(_ => manager().SelectShovel());
-        events.Drag.Add(_ => manager().DragPreview());
-        events.Release.Add(_ => manager().DeselectShovel());
+        events.Press.Add(_ => hand.ShovelPressed());
+        events.Drag.Add(_ => hand.Dragged());
+        events.Release.Add(hand.ShovelReleased);
         return Ui.Image(slot, "Shovel", "ui/shovel", 8, 8, 80, 80);
     }
 
@@ -206,17 +209,20 @@ static class BattleSceneBuilder
 
     static GameObject PausePanel(GameObject dialogs, PlayerPause player)
     {
-        var panel = SceneCommon.Dialog(dialogs, "Pause Panel", "ui/panel_small", 420, 240);
-        var area = SceneCommon.PanelArea(panel, 420, 240);
-        Ui.Label(area, "Title", "Paused", "Tạm dừng", 40, 30, 340, 50, 40);
-        Ui.TextButton(area, "Resume", "ui/button_green", "Resume", "Tiếp tục", 30, 120, 170, 70, player.Resume);
+        var panel = SceneCommon.Dialog(dialogs, "Pause Panel", "ui/panel_small", 420, 470);
+        var area = SceneCommon.PanelArea(panel, 420, 470);
+        Ui.Label(area, "Title", "Paused", "Tạm dừng", 40, 42, 340, 48, 38);
+        Ui.TextButton(area, "Resume", "ui/button_green", "Resume", "Tiếp tục", 70, 100, 280, 62, player.Resume);
+        Ui.TextButton(area, "Restart", "ui/button", "Restart level", "Chơi lại màn này", 70, 176, 280, 62, player.Restart);
+        Ui.TextButton(area, "Settings Button", "ui/button", "Settings", "Cài đặt", 70, 252, 280, 62, player.OpenSettings);
         // Leaving a running battle asks first.
-        Ui.TextButton(area, "Menu", "ui/button", "Menu", "Menu", 220, 120, 170, 70, player.AskToLeave);
+        Ui.TextButton(area, "Menu", "ui/button", "Menu", "Menu", 70, 328, 280, 62, player.AskToLeave);
+        Ui.Label(area, "Keys", "Esc or P: resume · R: restart", "Esc hoặc P: tiếp tục · R: chơi lại", 30, 396, 360, 30, 19, Ui.Ink);
         return panel;
     }
 
     static GameObject EndDialog(GameObject dialogs, string name, string english, string vietnamese,
-        params (string En, string Vi, string Sprite, Action Click)[] buttons)
+        params (string Name, string En, string Vi, string Sprite, Action Click)[] buttons)
     {
         var panel = SceneCommon.Dialog(dialogs, name, "ui/panel", 600, 400);
         var area = SceneCommon.PanelArea(panel, 600, 400);
@@ -224,23 +230,23 @@ static class BattleSceneBuilder
         title.Wrap = true;
         for (var i = 0; i < buttons.Length; i++)
         {
-            var (en, vi, sprite, click) = buttons[i];
-            Ui.TextButton(area, en, sprite, en, vi, 60 + i * 250, 260, 230, 76, click);
+            var (button, en, vi, sprite, click) = buttons[i];
+            Ui.TextButton(area, button, sprite, en, vi, 60 + i * 250, 260, 230, 76, click);
         }
         return panel;
     }
 
     static GameObject VictoryPanel(GameObject dialogs, Func<GameManager> manager)
     {
-        var panel = SceneCommon.Dialog(dialogs, "Victory Panel", "ui/panel", 600, 400);
+        var panel = SceneCommon.Dialog(dialogs, ObjectNames.VictoryPanel, "ui/panel", 600, 400);
         var area = SceneCommon.PanelArea(panel, 600, 400);
         Ui.Keyed(area, "Title", "Congratulations", "Congratulations !!!", 50, 50, 500, 70, 44, Color.FromRgb(0xb0301c));
         Ui.Keyed(area, "Message", "vic_mess", "Thanks for playing !", 50, 130, 500, 90, 32).Wrap = true;
-        Ui.TextButton(area, "Menu", "ui/button_green", "Menu", "Menu", 185, 260, 230, 76, () => manager().LoadScene(GameContent.MenuScene));
+        Ui.TextButton(area, ObjectNames.Menu, "ui/button_green", "Menu", "Menu", 185, 260, 230, 76, () => manager().LoadScene(GameContent.MenuScene));
         return panel;
     }
 
-    static GameObject GiftOffer(GameObject dialogs, Func<GameManager> manager)
+    static GameObject GiftOffer(GameObject dialogs, Func<GameManager> manager, BattleHold hold)
     {
         var panel = SceneCommon.Dialog(dialogs, "Gift Offer", "ui/panel", 600, 400);
         var area = SceneCommon.PanelArea(panel, 600, 400);
@@ -248,7 +254,7 @@ static class BattleSceneBuilder
         Ui.Image(area, "Gift", "ui/icon_gift", 268, 100, 64, 64);
         Ui.Label(area, "Offer", "Watch a short video to get 200 rice flower.", "Xem một video ngắn để nhận 200 bông lúa.",
             50, 170, 500, 80, 28).Wrap = true;
-        Ui.TextButton(area, "Watch", "ui/button_green", "Watch", "Xem", 60, 270, 230, 76, () => manager().OkShowReward());
+        Ui.TextButton(area, "Watch", "ui/button_green", "Watch", "Xem", 60, 270, 230, 76, hold.Watch, () => manager().OkShowReward());
         Ui.TextButton(area, "Later", "ui/button", "Later", "Để sau", 310, 270, 230, 76, () => panel.SetActive(false));
         return panel;
     }

@@ -25,7 +25,7 @@ static class LevelSceneBuilder
         title.Bold = true;
         title.Outline = Ui.Ink;
 
-        var grid = Ui.Node(ui, "Levels", 0, 0, 1280, 720);
+        var grid = Ui.Node(ui, ObjectNames.Levels, 0, 0, 1280, 720);
         var tiles = new GameObject[data?.Levels.level.Length ?? 0];
         var left = (1280f - (PerRow * TileSize + (PerRow - 1) * TileGap)) / 2f;
         for (var i = 0; i < tiles.Length; i++)
@@ -33,7 +33,7 @@ static class LevelSceneBuilder
             var x = left + i % PerRow * (TileSize + TileGap);
             var y = 150f + i / PerRow * (TileSize + TileGap);
             var tile = Ui.Button(grid, $"Level {i + 1}", "ui/level_button_locked", x, y, TileSize, TileSize).GameObject;
-            var number = Ui.Text(tile, "Number", "", 0, 10, TileSize, TileSize - 20, 44, Ui.Cream);
+            var number = Ui.Text(tile, ObjectNames.Number, "", 0, 10, TileSize, TileSize - 20, 44, Ui.Cream);
             number.Bold = true;
             number.Outline = Ui.Ink;
             tiles[i] = tile;

@@ -26,7 +26,8 @@ static class MenuComforts
         replay.note.Wrap = true;
     }
 
-    static SettingsPanel Settings(GameObject ui)
+    /// <summary>The settings panel, hidden until opened; the battle opens the same panel from its pause panel.</summary>
+    public static SettingsPanel Settings(GameObject ui)
     {
         var root = Ui.Stretched(ui, "Settings");
         Ui.Dim(root, "Dim");
@@ -39,8 +40,6 @@ static class MenuComforts
         s.fullscreenText = Switch(panel, "Fullscreen", "Fullscreen", "Toàn màn hình", 240, s.ToggleFullscreen);
         s.focusPauseText = Switch(panel, "Focus Pause", "Pause when the window loses focus", "Tạm dừng khi rời cửa sổ game", 310, s.ToggleFocusPause);
         s.languageText = Switch(panel, "Language", "Language", "Ngôn ngữ", 380, s.NextLanguage);
-        Ui.Label(panel, "Language Note", "The language changes at the next start.", "Ngôn ngữ sẽ đổi từ lần mở game sau.",
-            360, 448, 380, 30, 20, Ui.Ink);
         Ui.TextButton(panel, "Done", "ui/button_green", "Done", "Xong", 290, 496, 220, 64, s.Close);
         root.SetActive(false);
         return s;

@@ -19,11 +19,11 @@ static class MenuSceneBuilder
         name.Bold = true;
         name.Outline = Ui.Ink;
 
-        var play = Ui.TextButton(ui, "Play Button", "ui/button_green", "Play", "Chơi", 230, 290, 300, 100);
+        var play = Ui.TextButton(ui, ObjectNames.PlayButton, "ui/button_green", "Play", "Chơi", 230, 290, 300, 100);
         play.GameObject.AddComponent<PointerEvents>().Release.Add(_ => menu.PointerUp());
         play.AddListener(menu.ButtonClick);
         var helpButton = Ui.TextButton(ui, "Help Button", "ui/button", "How to play", "Cách chơi", 230, 410, 300, 84, menu.ButtonClick);
-        Ui.TextButton(ui, "Exit Button", "ui/button_red", "Exit", "Thoát", 230, 514, 300, 84, menu.ExitGame);
+        Ui.TextButton(ui, ObjectNames.ExitButton, "ui/button_red", "Exit", "Thoát", 230, 514, 300, 84, menu.ExitGame);
 
         menu.musicButton = Ui.Button(ui, "Music Switch", "ui/icon_music_on", 1080, 24, 72, 72, menu.SwitchMusic).GetComponent<Image>()!;
         menu.soundButton = Ui.Button(ui, "Sound Switch", "ui/icon_sound_on", 1170, 24, 72, 72, menu.SwitchSound).GetComponent<Image>()!;

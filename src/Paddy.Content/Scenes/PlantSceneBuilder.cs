@@ -15,11 +15,11 @@ static class PlantSceneBuilder
     /// <summary>The looks a zombie preview can show, by the number a level's zombie kind gives as its <c>zombieID</c>.</summary>
     public static readonly IReadOnlyList<(int Id, Sprite A, Sprite B)> ZombieLooks = new[]
     {
-        (0, ArtBook.Get("zombies/farmer_walk1"), ArtBook.Get("zombies/farmer_walk2")),
-        (1, ArtBook.Get("zombies/runner_walk1"), ArtBook.Get("zombies/runner_walk2")),
-        (2, ArtBook.Get("zombies/hat_walk1"), ArtBook.Get("zombies/hat_walk2")),
-        (3, ArtBook.Get("zombies/brute_walk1"), ArtBook.Get("zombies/brute_walk2")),
-        (4, ArtBook.Get("zombies/kite_fly1"), ArtBook.Get("zombies/kite_fly2")),
+        (0, ArtBook.Get(PictureNames.Zombie(PictureNames.Farmer, "walk1")), ArtBook.Get(PictureNames.Zombie(PictureNames.Farmer, "walk2"))),
+        (1, ArtBook.Get(PictureNames.Zombie(PictureNames.Runner, "walk1")), ArtBook.Get(PictureNames.Zombie(PictureNames.Runner, "walk2"))),
+        (2, ArtBook.Get(PictureNames.Zombie(PictureNames.Hat, "walk1")), ArtBook.Get(PictureNames.Zombie(PictureNames.Hat, "walk2"))),
+        (3, ArtBook.Get(PictureNames.Zombie(PictureNames.Brute, "walk1")), ArtBook.Get(PictureNames.Zombie(PictureNames.Brute, "walk2"))),
+        (4, ArtBook.Get(PictureNames.Zombie(PictureNames.Kite, "fly1")), ArtBook.Get(PictureNames.Zombie(PictureNames.Kite, "fly2"))),
     };
 
     public static void Build(World world, GameData data)
@@ -43,24 +43,33 @@ static class PlantSceneBuilder
         screen.zombiePreviewContent = ZombiePreview(ui, out var versus);
         screen.versusFX = versus;
 
-        var play = Ui.TextButton(ui, "Play", "ui/button_green", "Play!", "Chơi!", 490, 560, 300, 100, screen.PlayButtonClick);
+        var play = Ui.TextButton(ui, ObjectNames.Play, "ui/button_green", "Play!", "Chơi!", 490, 560, 300, 100, screen.PlayButtonClick);
         var launch = play.GameObject.AddComponent<GameInitialize>();
         play.AddListener(() => launch.LoadLevel(GameContent.BattleScene));
         play.GameObject.SetActive(false);
         screen.playButton = play.GameObject;
         Ui.IconButton(ui, "Back", "ui/icon_back", 30, 620, 80, screen.BackButtonClick);
+        SamePlantsButton(ui, screen);
 
         screen.HelpItem = Hint(ui, "Choose Hint", "Click five plants to take them into battle", "Bấm chọn năm cây để mang vào trận", 130, 584, 460, 40, TextAlign.Left);
         screen.HelpUnItem = Hint(ui, "Put Back Hint", "Click a chosen plant to put it back", "Bấm vào cây đã chọn để bỏ ra", 800, 636, 380, 64, TextAlign.Center);
     }
 
+    /// <summary>Beside the back button, hidden when there is no last choice to take again.</summary>
+    static void SamePlantsButton(GameObject ui, SelectPlantUI screen)
+    {
+        var same = ui.AddComponent<SamePlants>();
+        same.screen = screen;
+        same.button = Ui.TextButton(ui, "Same Plants", "ui/button", "Same plants as last time", "Cây như lần trước", 130, 630, 300, 64, same.Fill).GameObject;
+    }
+
     static GameObject PlantGrid(GameObject ui, GameData data, out GameObject grid)
     {
-        var panel = Ui.Image(ui, "Plant Panel", "ui/panel", 30, 110, 760, 460).GameObject;
+        var panel = Ui.Image(ui, ObjectNames.PlantPanel, "ui/panel", 30, 110, 760, 460).GameObject;
         panel.AddComponent<Animator>().Controller = Controllers.PanelSlide(620f);
         var kinds = data.Plants.plant.Length;
         var frames = Ui.Node(panel, "Cards", 0, 0, 760, 460);
-        grid = Ui.Node(panel, "Plants", 0, 0, 760, 460);
+        grid = Ui.Node(panel, ObjectNames.Plants, 0, 0, 760, 460);
         // A full row of cards is centred between the panel's bamboo sides.
         var left = (760f - (PerRow * CardW + (PerRow - 1) * CardGap)) / 2f;
         for (var i = 0; i < kinds; i++)
@@ -71,7 +80,7 @@ static class PlantSceneBuilder
             var button = Ui.Button(grid, $"Plant {i}", "ui/icon_lock", x + 8, y + 8, CardW - 16, CardH * 0.62f);
             var art = button.GetComponent<Image>()!;
             art.PreserveAspect = true;
-            var price = Ui.Text(button.GameObject, "Price", "", -8, CardH * 0.66f, CardW, 24, 20, Ui.Ink);
+            var price = Ui.Text(button.GameObject, ObjectNames.Price, "", -8, CardH * 0.66f, CardW, 24, 20, Ui.Ink);
             price.Bold = true;
         }
         return panel;
@@ -90,7 +99,7 @@ static class PlantSceneBuilder
             var slot = Ui.Button(slots, $"Slot {k}", "ui/slot", 16, y + 12, 68, 56).GameObject;
             slot.GetComponent<Image>()!.PreserveAspect = true;
             slot.AddComponent<Animator>().Controller = controller;
-            var price = Ui.Text(slot, "Price", "", -7, 61, 82, 18, 18, Ui.Ink);
+            var price = Ui.Text(slot, ObjectNames.Price, "", -7, 61, 82, 18, 18, Ui.Ink);
             price.Bold = true;
         }
         return slots;
@@ -103,10 +112,10 @@ static class PlantSceneBuilder
         var label = Ui.Label(ui, "Coming", "Coming this level", "Sắp tới màn này", 920, 110, 270, 40, 26, Ui.Cream);
         label.Outline = Ui.Ink;
         versus = label.GameObject;
-        var content = Ui.Node(ui, "Zombies", 925, 156, 320, 420);
+        var content = Ui.Node(ui, ObjectNames.Zombies, 925, 156, 320, 420);
         for (var j = 0; j < ZombiePreviews; j++)
         {
-            var img = Ui.Image(content, $"Zombie {j}", "zombies/farmer_walk1", j % 2 * 150f + 30, j / 2 * 138f, 90, 117);
+            var img = Ui.Image(content, $"Zombie {j}", PictureNames.Zombie(PictureNames.Farmer, "walk1"), j % 2 * 150f + 30, j / 2 * 138f, 90, 117);
             img.PreserveAspect = true;
             img.GameObject.AddComponent<Animator>().Controller = controller;
         }

@@ -11,7 +11,7 @@ static class ThanksSceneBuilder
         SceneCommon.Camera(world);
         SceneCommon.Background(world, "field/thank_bg");
         var ui = Ui.Canvas(world, "Canvas");
-        var bye = Ui.Keyed(ui, "Goodbye", "exit_mes", "Goodbye !!!", 240, 230, 800, 90, 60, Ui.Gold);
+        var bye = Ui.Keyed(ui, ObjectNames.Goodbye, "exit_mes", "Goodbye !!!", 240, 230, 800, 90, 60, Ui.Gold);
         bye.Bold = true;
         bye.Outline = Ui.Ink;
         Ui.Keyed(ui, "Thanks", "vic_mess", "Thanks for playing !", 240, 330, 800, 70, 36, Ui.Cream).Outline = Ui.Ink;

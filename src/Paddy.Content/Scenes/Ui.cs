@@ -117,7 +117,7 @@ static class Ui
     public static Button IconButton(GameObject parent, string name, string icon, float x, float y, float size, params Action[] onClick)
     {
         var b = Button(parent, name, "ui/button_round", x, y, size, size, onClick);
-        Image(b.GameObject, "Icon", icon, size * 0.2f, size * 0.2f, size * 0.6f, size * 0.6f);
+        Image(b.GameObject, ObjectNames.Icon, icon, size * 0.2f, size * 0.2f, size * 0.6f, size * 0.6f);
         return b;
     }
 

@@ -6,13 +6,13 @@ namespace Paddy.Content;
 /// <summary>Every plant kind's template: its behaviour, hit points, looks, collider and animation.</summary>
 public static class PlantTemplates
 {
-    static readonly AnimatorController FlowerGlow = Controllers.Loop("rice flower", "effects/rice_flower", TrackProperty.Scale, 0.92f, 1.08f, 0.8f);
+    static readonly AnimatorController FlowerGlow = Controllers.Loop("rice flower", PictureNames.RiceFlower, TrackProperty.Scale, 0.92f, 1.08f, 0.8f);
     static readonly AnimatorController SmokeLoop = Controllers.Loop("smoke", "effects/smoke", TrackProperty.Alpha, 0.9f, 0.4f, 0.3f);
 
     public static readonly Template RiceFlower = new("rice flower", go =>
     {
         go.Layer = Layers.Pickup;
-        Build.Sprite(go, "effects/rice_flower", SortingOrder.Pickup);
+        Build.Sprite(go, PictureNames.RiceFlower, SortingOrder.Pickup);
         go.AddComponent<CircleCollider>().Radius = 0.38f;
         go.AddComponent<Animator>().Controller = FlowerGlow;
         var flower = go.AddComponent<RiceFlower>();
@@ -22,7 +22,7 @@ public static class PlantTemplates
         flower.pickUpSFX = Sounds.PickUp;
     });
 
-    public static readonly Template Rice = Plant("rice", "plants/rice_idle", 100, Controllers.Rice(), go =>
+    public static readonly Template Rice = Plant("rice", PictureNames.Plant(PictureNames.Rice, "idle"), 100, Controllers.Rice(), go =>
     {
         var rice = go.AddComponent<Rice>();
         rice.cooldownFirst = 6f;
@@ -30,14 +30,14 @@ public static class PlantTemplates
         rice.riceFlower = RiceFlower;
     });
 
-    public static readonly Template Bamboo = Shooter("bamboo shooter", "bamboo_shooter", "shoot", ShotTemplates.Bamboo, 1.4f, 0.44f, 0.12f);
-    public static readonly Template Frost = Shooter("frost lily", "frost_lily", "shoot", ShotTemplates.Frost, 1.6f, 0.30f, 0.13f);
-    public static readonly Template Chili = Shooter("chili", "chili", "shoot", ShotTemplates.Chili, 1.5f, 0.18f, 0.08f);
-    public static readonly Template Star = Shooter("star fruit", "star_fruit", "shoot", ShotTemplates.Star, 1.8f, 0.12f, 0.11f);
-    public static readonly Template Coconut = Shooter("coconut", "coconut", "shoot", ShotTemplates.Coconut, 2.0f, 0.20f, -0.04f);
+    public static readonly Template Bamboo = Shooter("bamboo shooter", PictureNames.Bamboo, "shoot", ShotTemplates.Bamboo, 1.4f, 0.44f, 0.12f);
+    public static readonly Template Frost = Shooter("frost lily", PictureNames.Frost, "shoot", ShotTemplates.Frost, 1.6f, 0.30f, 0.13f);
+    public static readonly Template Chili = Shooter("chili", PictureNames.Chili, "shoot", ShotTemplates.Chili, 1.5f, 0.18f, 0.08f);
+    public static readonly Template Star = Shooter("star fruit", PictureNames.Star, "shoot", ShotTemplates.Star, 1.8f, 0.12f, 0.11f);
+    public static readonly Template Coconut = Shooter("coconut", PictureNames.Coconut, "shoot", ShotTemplates.Coconut, 2.0f, 0.20f, -0.04f);
 
-    public static readonly Template Lotus = Plant("lotus lobber", "plants/lotus_lobber_idle", 100,
-        Controllers.Shooter("lotus_lobber", "throw", nameof(PlantShooter.SpawnCurveProjectile)), go =>
+    public static readonly Template Lotus = Plant("lotus lobber", PictureNames.Plant(PictureNames.Lotus, "idle"), 100,
+        Controllers.Shooter(PictureNames.Lotus, "throw", nameof(PlantShooter.SpawnCurveProjectile)), go =>
         {
             var s = go.AddComponent<PlantShooter>();
             s.attackSpeed = 2.2f;
@@ -48,10 +48,10 @@ public static class PlantTemplates
             s.projectilePosition = Build.Child(go, "Muzzle", 0.28f, 0.5f).Transform;
         });
 
-    public static readonly Template Carrot = Plant("carrot wall", "plants/carrot_full", 400, Controllers.Carrot(),
+    public static readonly Template Carrot = Plant("carrot wall", PictureNames.Plant(PictureNames.Carrot, "full"), 400, Controllers.Carrot(),
         go => go.AddComponent<Carrot>());
 
-    public static readonly Template Mushroom = Plant("mushroom mine", "plants/mushroom_small", 80, Controllers.Mushroom(12f), go =>
+    public static readonly Template Mushroom = Plant("mushroom mine", PictureNames.Plant(PictureNames.Mushroom, "small"), 80, Controllers.Mushroom(12f), go =>
     {
         var m = go.AddComponent<Mussrom>();
         m.chargeTime = 12f;
@@ -62,7 +62,7 @@ public static class PlantTemplates
         m.explosionOrigin = Build.Child(go, "Blast Origin", 0.1f, 0f).Transform;
     });
 
-    public static readonly Template Peanut = Plant("peanut mine", "plants/peanut_small", 80, Controllers.Peanut(), go =>
+    public static readonly Template Peanut = Plant("peanut mine", PictureNames.Plant(PictureNames.Peanut, "small"), 80, Controllers.Peanut(), go =>
     {
         var m = go.AddComponent<Peanut>();
         m.chargeTime = 2f;
@@ -78,13 +78,13 @@ public static class PlantTemplates
 
     public static readonly Template Pumpkin = new("pumpkin roller", go =>
     {
-        PlantLooks(go, "plants/pumpkin_idle", PumpkinRoll);
+        PlantLooks(go, PictureNames.Plant(PictureNames.Pumpkin, "idle"), PumpkinRoll);
         var p = go.AddComponent<Pumkin>();
         p.movementSpeed = 4;
         p.smokeFX = Build.Flourish(go, "Smoke", "effects/smoke", -0.55f, -0.2f, SmokeLoop);
     });
 
-    public static readonly Template Scarecrow = Plant("scarecrow", "plants/scarecrow_idle", 150, Controllers.Scarecrow(), go =>
+    public static readonly Template Scarecrow = Plant("scarecrow", PictureNames.Plant(PictureNames.Scarecrow, "idle"), 150, Controllers.Scarecrow(), go =>
     {
         var s = go.AddComponent<Scarecrow>();
         s.attackRange = 9.5f;
@@ -92,7 +92,7 @@ public static class PlantTemplates
         s.raycastOrigin = Build.Child(go, "Ray Origin", 0.3f, 0.1f).Transform;
     });
 
-    public static readonly Template Dragon = Plant("dragon fruit", "plants/dragon_idle", 150, Controllers.Dragon(3.2f), go =>
+    public static readonly Template Dragon = Plant("dragon fruit", PictureNames.Plant(PictureNames.Dragon, "idle"), 150, Controllers.Dragon(3.2f), go =>
     {
         go.AddComponent<PlantLife>();
         var d = go.AddComponent<Dragon>();
@@ -107,7 +107,7 @@ public static class PlantTemplates
     }.ToDictionary(t => t.Name);
 
     static Template Shooter(string name, string art, string attackFrame, Template shot, float attackSpeed, float muzzleX, float muzzleY) =>
-        Plant(name, $"plants/{art}_idle", 100, Controllers.Shooter(art, attackFrame, nameof(PlantShooter.SpawnStraightProjectile)), go =>
+        Plant(name, PictureNames.Plant(art, "idle"), 100, Controllers.Shooter(art, attackFrame, nameof(PlantShooter.SpawnStraightProjectile)), go =>
         {
             var s = go.AddComponent<PlantShooter>();
             s.attackSpeed = attackSpeed;

@@ -8,11 +8,11 @@ static class ZombieBook
 {
     public static ZombieEntry[] Entries() => new[]
     {
-        Entry(ZombieTemplates.Farmer, "zombies/farmer_walk1", "Farmer Zombie", "Zombie nông dân"),
-        Entry(ZombieTemplates.Runner, "zombies/runner_walk1", "Runner Zombie", "Zombie chạy nhanh"),
-        Entry(ZombieTemplates.Hat, "zombies/hat_walk1", "Pot-Helmet Zombie", "Zombie đội nồi"),
-        Entry(ZombieTemplates.Kite, "zombies/kite_fly1", "Kite Zombie", "Zombie thả diều"),
-        Entry(ZombieTemplates.Brute, "zombies/brute_walk1", "Buffalo Brute", "Zombie sừng trâu"),
+        Entry(ZombieTemplates.Farmer, PictureNames.Zombie(PictureNames.Farmer, "walk1"), "Farmer Zombie", "Zombie nông dân"),
+        Entry(ZombieTemplates.Runner, PictureNames.Zombie(PictureNames.Runner, "walk1"), "Runner Zombie", "Zombie chạy nhanh"),
+        Entry(ZombieTemplates.Hat, PictureNames.Zombie(PictureNames.Hat, "walk1"), "Pot-Helmet Zombie", "Zombie đội nồi"),
+        Entry(ZombieTemplates.Kite, PictureNames.Zombie(PictureNames.Kite, "fly1"), "Kite Zombie", "Zombie thả diều"),
+        Entry(ZombieTemplates.Brute, PictureNames.Zombie(PictureNames.Brute, "walk1"), "Buffalo Brute", "Zombie sừng trâu"),
     };
 
     static ZombieEntry Entry(Template template, string picture, string english, string vietnamese) => new()

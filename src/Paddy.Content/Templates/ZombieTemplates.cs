@@ -9,18 +9,18 @@ public static class ZombieTemplates
     static readonly AnimatorController BurnLoop = Controllers.Loop("burn", "effects/burn_flames", TrackProperty.ScaleY, 0.9f, 1.15f, 0.25f);
     static readonly AnimatorController StunLoop = Controllers.Loop("stun", "effects/stun_stars", TrackProperty.Rotation, -10f, 10f, 0.4f);
 
-    public static readonly Template Farmer = Ground("farmer", hitPoints: 180, speed: 0.22f, bite: 12, walkCycle: 0.9f);
-    public static readonly Template Runner = Ground("runner", hitPoints: 130, speed: 0.45f, bite: 10, walkCycle: 0.5f);
-    public static readonly Template Hat = Ground("hat", hitPoints: 520, speed: 0.18f, bite: 12, walkCycle: 1.0f);
-    public static readonly Template Brute = Ground("brute", hitPoints: 400, speed: 0.25f, bite: 35, walkCycle: 1.1f);
+    public static readonly Template Farmer = Ground(PictureNames.Farmer, hitPoints: 180, speed: 0.22f, bite: 12, walkCycle: 0.9f);
+    public static readonly Template Runner = Ground(PictureNames.Runner, hitPoints: 130, speed: 0.45f, bite: 10, walkCycle: 0.5f);
+    public static readonly Template Hat = Ground(PictureNames.Hat, hitPoints: 520, speed: 0.18f, bite: 12, walkCycle: 1.0f);
+    public static readonly Template Brute = Ground(PictureNames.Brute, hitPoints: 400, speed: 0.25f, bite: 35, walkCycle: 1.1f);
 
-    static readonly AnimatorController KiteController = Controllers.Flyer("kite");
+    static readonly AnimatorController KiteController = Controllers.Flyer(PictureNames.Kite);
 
     public static readonly Template Kite = new("kite zombie", go =>
     {
         go.Tag = TagManager.zombie;
         go.Layer = Layers.FlyZombie;
-        Build.Sprite(go, "zombies/kite_fly1", SortingOrder.Flyer);
+        Build.Sprite(go, PictureNames.Zombie(PictureNames.Kite, "fly1"), SortingOrder.Flyer);
         Build.Box(go, 0.6f, 0.6f, 0f, 0.15f);
         go.AddComponent<Animator>().Controller = KiteController;
         go.AddComponent<HealthManager>().maxHealth = 12;
@@ -40,7 +40,7 @@ public static class ZombieTemplates
     {
         go.Tag = TagManager.zombie;
         go.Layer = Layers.Zombie;
-        Build.Sprite(go, $"zombies/{kind}_walk1", SortingLayers.Default);
+        Build.Sprite(go, PictureNames.Zombie(kind, "walk1"), SortingLayers.Default);
         Build.Box(go, 0.45f, 0.8f, 0f, 0.1f);
         go.AddComponent<Animator>().Controller = controller;
         var health = go.AddComponent<HealthManager>();

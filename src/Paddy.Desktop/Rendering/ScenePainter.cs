@@ -9,7 +9,8 @@ namespace Paddy.Desktop.Rendering;
 
 /// <summary>
 /// Draws what the world holds and changes nothing: world sprites in their drawing order through the
-/// main camera, then each canvas's UI tree in child order (images with their fills, then texts).
+/// main camera, then each canvas's UI tree in child order (images with their fills, then texts), each
+/// element tinted by the looks of itself and its parents.
 /// </summary>
 public sealed class ScenePainter
 {
@@ -30,7 +31,7 @@ public sealed class ScenePainter
         SpritesDrawn = 0;
         if (world.MainCamera is { } camera) DrawWorld(world, camera, box);
         var canvases = world.Ui.Canvases;
-        for (var i = 0; i < canvases.Count; i++) DrawUi(canvases[i].GameObject, box);
+        for (var i = 0; i < canvases.Count; i++) DrawUi(canvases[i].GameObject, box, EngineColor.White);
     }
 
     void DrawWorld(World world, Camera camera, Letterbox box)
@@ -51,25 +52,27 @@ public sealed class ScenePainter
         }
     }
 
-    void DrawUi(GameObject node, Letterbox box)
+    void DrawUi(GameObject node, Letterbox box, EngineColor look)
     {
         if (!node.ActiveSelf) return;
         var rect = node.GetComponent<RectTransform>();
         if (rect != null)
         {
+            look *= rect.Look.Tint;
             var r = rect.DrawRect;
             var dest = new Rectangle(box.ToWindow(new Vector2(r.X, r.Y)), r.Width * box.Scale, r.Height * box.Scale);
-            if (node.GetComponent<Image>() is { Enabled: true } image) DrawImage(image, dest);
+            if (node.GetComponent<Image>() is { Enabled: true } image) DrawImage(image, dest, look);
             if (node.GetComponent<Paddy.Engine.Text>() is { Enabled: true } text && text.Value.Length > 0)
-                texts.Draw(text, dest, box.Scale, ToRaylib(text.Color * text.AnimTint), ToRaylib(text.Outline * new EngineColor(1f, 1f, 1f, text.AnimTint.A)));
+                texts.Draw(text, dest, box.Scale, ToRaylib(text.Color * text.AnimTint * look),
+                    ToRaylib(text.Outline * new EngineColor(1f, 1f, 1f, text.AnimTint.A * look.A)));
         }
         var children = node.Transform.Children;
-        for (var i = 0; i < children.Count; i++) DrawUi(children[i].GameObject, box);
+        for (var i = 0; i < children.Count; i++) DrawUi(children[i].GameObject, box, look);
     }
 
-    void DrawImage(Image image, Rectangle dest)
+    void DrawImage(Image image, Rectangle dest, EngineColor look)
     {
-        var tint = ToRaylib(image.Color * image.AnimTint);
+        var tint = ToRaylib(image.Color * image.AnimTint * look);
         if (tint.A == 0) return;
         if (image.Sprite == null)
         {

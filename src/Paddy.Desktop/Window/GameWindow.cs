@@ -11,10 +11,10 @@ using Raylib_cs;
 namespace Paddy.Desktop.Window;
 
 /// <summary>
-/// The game in a resizable window: fixed 60 Hz steps decoupled from drawing, the picture letterboxed,
-/// the mouse as the finger, F11 or Alt+Enter for fullscreen, screenshots on request. Closing the
-/// window ends the run and writes the preferences. With a replay it plays that battle and closes a
-/// moment after its end.
+/// The game in a resizable window: fixed 60 Hz steps decoupled from drawing, frames capped at the
+/// monitor's rate, the picture letterboxed, the mouse as the finger, F11 or Alt+Enter for fullscreen,
+/// screenshots on request. Closing the window ends the run and writes the preferences. With a replay
+/// it plays that battle and closes a moment after its end.
 /// </summary>
 public static class GameWindow
 {
@@ -32,8 +32,10 @@ public static class GameWindow
         var audio = new RaylibAudio();
         // The world and its content are built while the window opens: neither needs the other.
         var starting = Task.Run(() => GameSession.Start(options, audio.Available ? audio : new SilentAudioBackend(), Console.Error, replay, mods));
-        // Hidden until it is placed where the last run left it.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        // Hidden until it is placed where the last run left it. Minimised, raylib would otherwise sleep in
+        // its event wait; the frame cap decides instead (see FrameCap).
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow |
+                              ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, GameVersion.Title);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -62,10 +64,12 @@ public static class GameWindow
         var texts = new TextPainter(options.FontFile, Console.Error);
         atlas.Finish();
         var painter = new ScenePainter(atlas, texts);
-        var pointer = new PointerBridge { Hover = !options.Autoplay };
+        var pointer = new PointerBridge(ButtonEvents.Hook()) { Hover = !options.Autoplay };
         var display = new FullscreenSetting();
         // The built-in player is no person at the window, and it must not be paused behind its back.
         var focus = options.Autoplay ? null : new FocusWatch();
+        var cap = new FrameCap(holdWhenAway: !options.Autoplay);
+        var report = StateReport.FromEnvironment(Console.Error);
         var clock = new FixedStepClock();
         var shots = options.ScreenshotDir == null ? null : new Screenshots(options.ScreenshotDir, options.ScreenshotEvery ?? 1.0);
         var firstFrame = true;
@@ -77,6 +81,7 @@ public static class GameWindow
             display.Feed(world);
             placement.Feed();
             icon.Poll();
+            cap.Feed(world);
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             audio.Update();
             atlas.Poll();
@@ -84,7 +89,7 @@ public static class GameWindow
             var steps = clock.StepsFor(Raylib.GetFrameTime()) * GameSpeed.StepsPerFrame;
             if (!VideoOverlay.Handle(session.Video, box))
             {
-                pointer.Feed(world.Pointer, box);
+                pointer.Feed(world, box);
                 KeyBridge.Feed(world);
                 focus?.Feed(world);
                 for (var i = 0; i < steps && !world.QuitRequested; i++)
@@ -95,6 +100,8 @@ public static class GameWindow
                 }
             }
 
+            pointer.ShowCursor(world.Pointer);
+            report?.Feed(world);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             painter.Draw(world, box);

@@ -30,6 +30,9 @@ public sealed class Animator : Component
     SpriteRenderer? ownRenderer;
     Image? ownImage;
     IAnimatedVisual? ownVisual;
+    // For each operation its controller's events call, the components here that have it, with the call;
+    // found when an event first fires, and again after a component is added or the controller changes.
+    (Component Target, Action<Component, int> Call)[]?[]? eventCalls;
 
     public AnimatorController? Controller
     {
@@ -37,6 +40,7 @@ public sealed class Animator : Component
         set
         {
             controller = value;
+            eventCalls = null;
             if (gameObject != null && created) Restart();
         }
     }
@@ -68,9 +72,6 @@ public sealed class Animator : Component
     public bool GetBool(string name) => Get(StringToHash(name)) != 0;
     public int GetInteger(string name) => Get(StringToHash(name));
     public bool IsTriggerSet(string name) => Get(StringToHash(name)) != 0;
-
-    /// <summary>True when the controller defines the parameter.</summary>
-    public bool HasParameter(string name) => controller != null && controller.ParameterIndex(StringToHash(name)) >= 0;
 
     // Before the animator is created it has no values yet: writes are dropped and reads give the defaults.
     // While its object is inactive (a pooled instance waiting) writes are dropped too, so its next life starts clean.
@@ -204,17 +205,28 @@ public sealed class Animator : Component
     bool Fire(AnimationClip clip, float from, float to, bool inclusiveEnd, ref bool fired)
     {
         var events = clip.Events;
+        var operations = controller!.eventOperations[state];
         for (var i = 0; i < events.Count; i++)
         {
             var t = events[i].Time;
             if (t < from || (inclusiveEnd ? t > to : t >= to)) continue;
-            var e = events[i];
             fired = true;
-            if (e.Argument is { } arg) World.Operations.Invoke(GameObject, e.Operation, arg);
-            else World.Operations.Invoke(GameObject, e.Operation);
+            var argument = events[i].Argument ?? 0;
+            foreach (var (target, call) in CallsOf(operations[i])) call(target, argument);
             if (!GameObject.ActiveInHierarchy || controller!.States[state].Clip != clip) return false;
         }
         return true;
+    }
+
+    (Component Target, Action<Component, int> Call)[] CallsOf(int operation)
+    {
+        eventCalls ??= new (Component, Action<Component, int>)[]?[controller!.operations.Length];
+        if (eventCalls[operation] is { } known) return known;
+        var (name, withInt) = controller!.operations[operation];
+        var found = new List<(Component, Action<Component, int>)>();
+        foreach (var c in GameObject.components)
+            if (World.Operations.Resolve(c.GetType(), name, withInt) is { } call) found.Add((c, call));
+        return eventCalls[operation] = found.ToArray();
     }
 
     void Apply()
@@ -305,10 +317,11 @@ public sealed class Animator : Component
         return null;
     }
 
-    internal override void OnSiblingAdded() => lookedUp = false;
-
-    /// <summary>Asks memory for what this animator's next update writes to (see the world's frame phase).</summary>
-    internal void PrefetchVisual() => Prefetch.Object(ownRenderer ?? (object?)ownImage);
+    internal override void OnSiblingAdded()
+    {
+        lookedUp = false;
+        eventCalls = null;
+    }
 
     Span<int> Values => many ?? ((Span<int>)few)[..valueCount];
 

@@ -46,6 +46,9 @@ public sealed class AnimatorController
     internal int[] fromAny = Array.Empty<int>();
     internal (int Param, ConditionTest Test, int Value)[][] compiled = Array.Empty<(int, ConditionTest, int)[]>();
     internal int[] targets = Array.Empty<int>();
+    // The operations its clips' events call, each once, and for each state the one each event of its clip calls.
+    internal (string Name, bool WithInt)[] operations = [];
+    internal int[][] eventOperations = [];
     bool sealedUp;
 
     public AnimatorController Parameter(string name, ParameterKind kind, int defaultValue = 0)
@@ -94,7 +97,8 @@ public sealed class AnimatorController
         if (sealedUp) throw new InvalidOperationException($"controller '{Name}' is in use and can no longer change");
     }
 
-    /// <summary>Checks the wiring and prepares the lookup tables; called when the first animator uses it.</summary>
+    /// <summary>Checks the wiring and prepares the lookup tables, the events' operations among them; called when the first animator uses it.
+    /// Its clips' events are read as they are then.</summary>
     internal void Seal()
     {
         if (sealedUp) return;
@@ -113,7 +117,26 @@ public sealed class AnimatorController
         }
         outgoing = lists.Select(l => l.ToArray()).ToArray();
         fromAny = any.ToArray();
+        NumberEventOperations();
         sealedUp = true;
+    }
+
+    void NumberEventOperations()
+    {
+        var named = new List<(string, bool)>();
+        eventOperations = new int[States.Count][];
+        for (var s = 0; s < States.Count; s++)
+        {
+            var events = States[s].Clip.Events;
+            eventOperations[s] = new int[events.Count];
+            for (var e = 0; e < events.Count; e++)
+            {
+                var operation = (events[e].Operation, events[e].Argument != null);
+                if (!named.Contains(operation)) named.Add(operation);
+                eventOperations[s][e] = named.IndexOf(operation);
+            }
+        }
+        operations = named.ToArray();
     }
 
     int Need(int index, string state) =>

@@ -17,7 +17,8 @@ public abstract class Component
     internal bool started;
     internal bool startQueued;
     internal int frameSlot = -1;
-    internal RoutineState? routines;
+    // Counts the times its routines were stopped; a routine started before the last stop counts as stopped.
+    internal int routineGeneration;
 
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException("component is not attached");
     public Transform Transform => GameObject.Transform;
@@ -38,6 +39,9 @@ public abstract class Component
     /// <summary>Another component joined the object (components are never taken away): for engine parts that cache what the object has.</summary>
     internal virtual void OnSiblingAdded() { }
 
+    /// <summary>The object's physics layer changed.</summary>
+    internal virtual void OnLayerChanged() { }
+
     /// <summary>Starts a timed routine; its first step runs now, inside this call.</summary>
     public void StartRoutine(IEnumerator<Wait> routine) => World.Routines.Start(this, routine);
 
@@ -49,6 +53,12 @@ public abstract class Component
     {
         var call = World.Operations.Resolve(GetType(), operation)
                    ?? throw new MissingMethodException(GetType().Name, operation);
-        World.Routines.Start(this, World.Routines.Take(static () => new Delay<Component>()).For(this, call, delaySeconds));
+        StartRoutine(After(delaySeconds, call));
+    }
+
+    IEnumerator<Wait> After(float delaySeconds, Action<Component, int> call)
+    {
+        yield return Wait.Seconds(delaySeconds);
+        call(this, 0);
     }
 }

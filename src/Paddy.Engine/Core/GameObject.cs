@@ -9,19 +9,9 @@ namespace Paddy.Engine;
 public sealed class GameObject
 {
     internal readonly List<Component> components = new();
+    // The components that hear about moves, if any.
+    internal List<ITransformListener>? transformListeners;
     int layer;
-
-    /// <summary>Its colliders, which a move may shift in the physics world. The first is kept apart:
-    /// nearly every object has one at most, and a move then reads no array.</summary>
-    internal Collider? firstCollider;
-    internal Collider[] moreColliders = [];
-    // Its contact handlers in component order, found again after a component joins.
-    IContactStartHandler[]? startHandlers;
-    IContactEndHandler[]? endHandlers;
-    // The template the object pool made it from, and the pool's list of waiting instances of that template.
-    internal Template? poolTemplate;
-    internal GameObject? nextWaiting;
-    internal bool waitingInPool;
 
     internal GameObject(World world, string name, long id)
     {
@@ -47,10 +37,7 @@ public sealed class GameObject
         {
             if ((uint)value > 31) throw new ArgumentOutOfRangeException(nameof(value), "layers are 0 to 31");
             layer = value;
-            // The query grid files colliders by layer.
-            if (firstCollider == null) return;
-            World.Physics.Changed(firstCollider);
-            foreach (var c in moreColliders) World.Physics.Changed(c);
+            foreach (var c in components) c.OnLayerChanged();
         }
     }
 
@@ -91,33 +78,9 @@ public sealed class GameObject
         if (IsDestroyed) throw new InvalidOperationException($"cannot add a component to destroyed object '{Name}'");
         c.gameObject = this;
         foreach (var other in components) other.OnSiblingAdded();
-        startHandlers = null;
-        endHandlers = null;
         components.Add(c);
-        if (c is Collider collider)
-        {
-            if (firstCollider == null) firstCollider = collider;
-            else moreColliders = [.. moreColliders, collider];
-            Transform.CollidersAddedBelow(1, Transform.Parent);
-        }
+        if (c is ITransformListener listener) (transformListeners ??= new List<ITransformListener>()).Add(listener);
         World.OnComponentAdded(c);
-    }
-
-    internal int ColliderCount => firstCollider == null ? 0 : 1 + moreColliders.Length;
-
-    internal IContactStartHandler[] StartHandlers => startHandlers ??= Handlers<IContactStartHandler>();
-
-    internal IContactEndHandler[] EndHandlers => endHandlers ??= Handlers<IContactEndHandler>();
-
-    T[] Handlers<T>() where T : class
-    {
-        var n = 0;
-        foreach (var c in components) if (c is T) n++;
-        if (n == 0) return [];
-        var found = new T[n];
-        n = 0;
-        foreach (var c in components) if (c is T t) found[n++] = t;
-        return found;
     }
 
     public T? GetComponent<T>() where T : class

@@ -8,7 +8,13 @@ public sealed class GameTime
     /// <summary>0 freezes every wait, movement and routine that counts game time.</summary>
     public float TimeScale { get; set; } = 1f;
 
-    /// <summary>Game seconds of the current step (step × time scale).</summary>
+    /// <summary>
+    /// While true, game time stands still as it does at time scale 0, and the time scale keeps its value
+    /// for when the hold ends: a hold of the host's or the screen's that does not touch the game's own pause.
+    /// </summary>
+    public bool Held { get; set; }
+
+    /// <summary>Game seconds of the current step (step × time scale, or 0 while held).</summary>
     public float DeltaTime { get; private set; }
 
     /// <summary>Game seconds since the world started.</summary>
@@ -23,7 +29,7 @@ public sealed class GameTime
     internal void Advance()
     {
         Frame++;
-        DeltaTime = StepSeconds * TimeScale;
+        DeltaTime = Held ? 0f : StepSeconds * TimeScale;
         Elapsed += DeltaTime;
         UnscaledElapsed += StepSeconds;
     }

@@ -35,3 +35,17 @@ public interface IPointerTapHandler
 {
     void OnPointerTap(PointerEvent e);
 }
+
+/// <summary>
+/// Told when the pointer comes over its object and when it leaves (while a press is held, only the
+/// pressed object counts as under the pointer). <see cref="Clickable"/> says whether a click would do
+/// something now; the desktop shows a hand over it.
+/// </summary>
+public interface IPointerHoverHandler
+{
+    bool Clickable { get; }
+
+    void OnPointerEnter();
+
+    void OnPointerExit();
+}

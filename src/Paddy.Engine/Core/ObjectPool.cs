@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Paddy.Engine;
 
@@ -11,51 +9,51 @@ namespace Paddy.Engine;
 public sealed class ObjectPool
 {
     readonly World world;
-    // Waiting instances of each template, linked through the instances, so that a record number of
-    // them waiting at once grows no container.
-    readonly Dictionary<Template, GameObject?> free = new();
+    // Every instance it made, and the despawned ones waiting for each template, last despawned on top.
+    readonly Dictionary<GameObject, Instance> made = new();
+    readonly Dictionary<Template, Stack<Instance>> free = new();
+
+    sealed class Instance(GameObject gameObject, Template template)
+    {
+        public GameObject GameObject { get; } = gameObject;
+        public Template Template { get; } = template;
+        public bool Waiting;
+    }
 
     internal ObjectPool(World world) => this.world = world;
 
     /// <summary>Instances made so far and still alive, in use or waiting.</summary>
-    public int InstanceCount { get; private set; }
+    public int InstanceCount => made.Count;
 
     public GameObject Spawn(Template template, Vector3 position, float rotation = 0f)
     {
-        GameObject? go = null;
-        ref var waiting = ref CollectionsMarshal.GetValueRefOrNullRef(free, template);
-        if (!Unsafe.IsNullRef(ref waiting))
+        if (free.TryGetValue(template, out var waiting))
         {
-            while (waiting is { } candidate)
+            while (waiting.TryPop(out var candidate))
             {
-                waiting = candidate.nextWaiting;
-                candidate.nextWaiting = null;
-                candidate.waitingInPool = false;
-                if (!candidate.IsDestroyed && !candidate.ActiveSelf) { go = candidate; break; }
+                candidate.Waiting = false;
+                var go = candidate.GameObject;
+                // Shown again by hand while it waited, or destroyed since: not free after all.
+                if (go.IsDestroyed || go.ActiveSelf) continue;
+                Place(go, position, rotation);
+                go.SetActive(true);
+                return go;
             }
         }
-        if (go == null)
-        {
-            go = template.Instantiate(world);
-            // Kept on the instance, so that a despawn needs no look-up.
-            go.poolTemplate = template;
-            InstanceCount++;
-            go.SetActive(false);
-            Place(go, position, rotation);
-            world.Realize(go);
-            go.SetActive(true);
-            return go;
-        }
-        Place(go, position, rotation);
-        go.SetActive(true);
-        return go;
+        var fresh = template.Instantiate(world);
+        made.Add(fresh, new Instance(fresh, template));
+        fresh.SetActive(false);
+        Place(fresh, position, rotation);
+        world.Realize(fresh);
+        fresh.SetActive(true);
+        return fresh;
     }
 
     /// <summary>Deactivates the instance and keeps it for the next spawn of its template.</summary>
     public void Despawn(GameObject go)
     {
         if (go.IsDestroyed) return;
-        if (!IsPooled(go))
+        if (!made.TryGetValue(go, out var instance))
         {
             // Not ours: behave like a pool that was handed a stranger and simply hide it.
             go.SetActive(false);
@@ -63,22 +61,17 @@ public sealed class ObjectPool
         }
         if (!go.ActiveSelf) return;
         go.SetActive(false);
-        // Hidden by hand and shown again while it still waited: it is in the list already.
-        if (go.waitingInPool) return;
-        ref var waiting = ref CollectionsMarshal.GetValueRefOrAddDefault(free, go.poolTemplate!, out _);
-        go.nextWaiting = waiting;
-        go.waitingInPool = true;
-        waiting = go;
+        // Hidden by hand and shown again while it still waited: it is in the stack already.
+        if (instance.Waiting) return;
+        instance.Waiting = true;
+        if (!free.TryGetValue(instance.Template, out var waiting)) free[instance.Template] = waiting = new Stack<Instance>();
+        waiting.Push(instance);
     }
 
-    public bool IsPooled(GameObject go) => go.poolTemplate != null && go.World == world;
+    public bool IsPooled(GameObject go) => made.ContainsKey(go);
 
-    internal void Forget(GameObject go)
-    {
-        if (!IsPooled(go)) return;
-        go.poolTemplate = null;
-        InstanceCount--;
-    }
+    // Destroyed outside the pool: never handed out again (a stack may still hold it, and passes over it).
+    internal void Forget(GameObject go) => made.Remove(go);
 
     static void Place(GameObject go, Vector3 position, float rotation)
     {

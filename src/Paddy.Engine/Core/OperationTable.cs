@@ -4,85 +4,46 @@ using System.Reflection;
 namespace Paddy.Engine;
 
 /// <summary>
-/// Finds a component's parameterless operation by name, once per type, and keeps a compiled call for it.
-/// Animation events and scheduled operations go through here.
+/// Finds a component's operation by name, once per type, and keeps a compiled call for it: a
+/// parameterless operation, or one that takes an int. Animation events and scheduled operations go through here.
 /// </summary>
 public sealed class OperationTable
 {
     const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    // Names come mostly from the same few strings (clip events, scheduled operations), so calls are first
-    // looked up by reference; the by-value table stays the truth. The by-reference one is capped, so
-    // names built afresh for each call cannot make it grow without end.
-    const int MaxByReference = 4096;
-    readonly Dictionary<(Type, string), Action<Component>?> cache = new();
-    readonly Dictionary<(Type, string), Action<Component>?> byReference = new(SameReference.Instance);
-    readonly Dictionary<(Type, string), Action<Component, int>?> intCache = new();
-    readonly Dictionary<(Type, string), Action<Component, int>?> intByReference = new(SameReference.Instance);
+    readonly Dictionary<(Type, string, bool), Action<Component, int>?> calls = new();
 
-    /// <summary>A call of the named operation on a component of <paramref name="type"/>, or null when the type has none.</summary>
-    public Action<Component>? Resolve(Type type, string operation)
+    /// <summary>
+    /// A call of the named operation on a component of <paramref name="type"/>, or null when the type has none.
+    /// With <paramref name="withInt"/> the operation takes the int the call is given; without, the int is ignored.
+    /// </summary>
+    public Action<Component, int>? Resolve(Type type, string operation, bool withInt = false)
     {
-        if (byReference.TryGetValue((type, operation), out var call)) return call;
-        if (!cache.TryGetValue((type, operation), out call))
+        if (!calls.TryGetValue((type, operation, withInt), out var call))
         {
-            call = Compile(type, operation);
-            cache[(type, operation)] = call;
+            call = Compile(type, operation, withInt);
+            calls[(type, operation, withInt)] = call;
         }
-        if (byReference.Count < MaxByReference) byReference[(type, operation)] = call;
         return call;
-    }
-
-    /// <summary>Calls the operation on every component of the object that has it; returns how many did.</summary>
-    public int Invoke(GameObject target, string operation)
-    {
-        var called = 0;
-        var list = target.components;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var c = list[i];
-            var call = Resolve(c.GetType(), operation);
-            if (call == null) continue;
-            call(c);
-            called++;
-        }
-        return called;
-    }
-
-    /// <summary>A call of the named operation that takes one int, or null when the type has none.</summary>
-    public Action<Component, int>? ResolveWithInt(Type type, string operation)
-    {
-        if (intByReference.TryGetValue((type, operation), out var call)) return call;
-        if (!intCache.TryGetValue((type, operation), out call))
-        {
-            call = CompileWithInt(type, operation);
-            intCache[(type, operation)] = call;
-        }
-        if (intByReference.Count < MaxByReference) intByReference[(type, operation)] = call;
-        return call;
-    }
-
-    /// <summary>Calls the int-taking operation on every component of the object that has it; returns how many did.</summary>
-    public int Invoke(GameObject target, string operation, int argument)
-    {
-        var called = 0;
-        var list = target.components;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var call = ResolveWithInt(list[i].GetType(), operation);
-            if (call == null) continue;
-            call(list[i], argument);
-            called++;
-        }
-        return called;
     }
 
     /// <summary>True when some component of the object has the named operation (content checks use this).</summary>
     public bool Exists(GameObject target, string operation, bool withInt = false)
     {
         foreach (var c in target.components)
-            if ((withInt ? ResolveWithInt(c.GetType(), operation) as object : Resolve(c.GetType(), operation)) != null) return true;
+            if (Resolve(c.GetType(), operation, withInt) != null) return true;
         return false;
+    }
+
+    static Action<Component, int>? Compile(Type type, string operation, bool withInt)
+    {
+        var method = Find(type, operation, withInt ? [typeof(int)] : Type.EmptyTypes);
+        if (method == null) return null;
+        var c = Expression.Parameter(typeof(Component), "c");
+        var a = Expression.Parameter(typeof(int), "a");
+        var target = Expression.Convert(c, method.DeclaringType!);
+        Expression body = withInt ? Expression.Call(target, method, a) : Expression.Call(target, method);
+        return Expression.Lambda<Action<Component, int>>(body, c, a).Compile();
     }
 
     static MethodInfo? Find(Type type, string operation, Type[] parameters)
@@ -93,23 +54,5 @@ public sealed class OperationTable
             if (method != null && !method.IsGenericMethodDefinition) return method;
         }
         return null;
-    }
-
-    static Action<Component, int>? CompileWithInt(Type type, string operation)
-    {
-        var method = Find(type, operation, new[] { typeof(int) });
-        if (method == null) return null;
-        var c = Expression.Parameter(typeof(Component), "c");
-        var a = Expression.Parameter(typeof(int), "a");
-        return Expression.Lambda<Action<Component, int>>(Expression.Call(Expression.Convert(c, method.DeclaringType!), method, a), c, a).Compile();
-    }
-
-    static Action<Component>? Compile(Type type, string operation)
-    {
-        var method = Find(type, operation, Type.EmptyTypes);
-        if (method == null) return null;
-        var p = Expression.Parameter(typeof(Component), "c");
-        Expression body = Expression.Call(Expression.Convert(p, method.DeclaringType!), method);
-        return Expression.Lambda<Action<Component>>(body, p).Compile();
     }
 }

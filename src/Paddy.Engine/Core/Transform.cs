@@ -10,12 +10,6 @@ public sealed class Transform
     float localRotation;
     Vector3 localScale = Vector3.One;
 
-    /// <summary>Noted by the physics world as moved since its last refresh.</summary>
-    internal bool gridMoved;
-
-    /// <summary>Colliders on the objects below this one, so that a move looks only down branches that have some.</summary>
-    internal int collidersBelow;
-
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
     public GameObject GameObject { get; }
@@ -53,10 +47,12 @@ public sealed class Transform
         }
     }
 
-    // Colliders on this object and below may now cover other cells.
+    // Tells the components here and below that listen; what they make of it is their business.
     void Moved()
     {
-        if (!gridMoved) GameObject.World.Physics.Moved(this);
+        if (GameObject.transformListeners is { } listeners)
+            for (var i = 0; i < listeners.Count; i++) listeners[i].OnTransformChanged();
+        for (var i = 0; i < children.Count; i++) children[i].Moved();
     }
 
     public Transform GetChild(int index) => children[index];
@@ -66,31 +62,17 @@ public sealed class Transform
         if (parent == Parent) return;
         for (var p = parent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException("an object cannot be its own ancestor");
-        Reparent(parent);
+        Parent?.children.Remove(this);
+        Parent = parent;
         parent?.children.Add(this);
         Moved();
     }
 
     internal void DetachFromParent()
     {
-        Reparent(null);
-        Moved();
-    }
-
-    void Reparent(Transform? parent)
-    {
-        var carried = GameObject.ColliderCount + collidersBelow;
-        CollidersAddedBelow(-carried, Parent);
         Parent?.children.Remove(this);
-        Parent = parent;
-        CollidersAddedBelow(carried, parent);
-    }
-
-    /// <summary>Counts <paramref name="count"/> more colliders below <paramref name="from"/> and each of its ancestors.</summary>
-    internal static void CollidersAddedBelow(int count, Transform? from)
-    {
-        if (count == 0) return;
-        for (var t = from; t != null; t = t.Parent) t.collidersBelow += count;
+        Parent = null;
+        Moved();
     }
 
     public float Rotation => Parent == null ? LocalRotation : Parent.Rotation + LocalRotation;

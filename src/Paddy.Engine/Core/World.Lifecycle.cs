@@ -1,15 +1,10 @@
 using System.Reflection;
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Paddy.Engine;
 
 public sealed partial class World
 {
     readonly Dictionary<Type, bool> framesByType = new();
-
-    // Parallel to frameComponents: enabled and started, so the frame phase skips pooled and hidden ones without touching them.
-    bool[] frameReady = new bool[256];
 
     internal void OnComponentAdded(Component c)
     {
@@ -62,7 +57,6 @@ public sealed partial class World
             var c = list[i];
             if (!c.enabledNow) continue;
             c.enabledNow = false;
-            if (c.frameSlot >= 0) frameReady[c.frameSlot] = false;
             c.OnDisabled();
         }
         var children = go.Transform.Children;
@@ -77,8 +71,6 @@ public sealed partial class World
         {
             c.frameSlot = frameComponents.Count;
             frameComponents.Add(c);
-            if (frameReady.Length < frameComponents.Count) Array.Resize(ref frameReady, frameReady.Length * 2);
-            frameReady[c.frameSlot] = c.enabledNow && c.started;
         }
         c.OnCreated();
     }
@@ -86,7 +78,6 @@ public sealed partial class World
     void Enable(Component c)
     {
         c.enabledNow = true;
-        if (c.frameSlot >= 0) frameReady[c.frameSlot] = c.started;
         if (!c.started && !c.startQueued)
         {
             c.startQueued = true;
@@ -107,14 +98,16 @@ public sealed partial class World
     /// <summary>Brings every object made during the phase into the live world, until nothing is pending.</summary>
     internal void ApplyPending()
     {
-        while (unborn.Count > 0)
+        // Objects made by the hooks that run here join the end of the list and are taken in this pass too;
+        // those realized or destroyed meanwhile are passed over.
+        for (var i = 0; i < unborn.Count; i++)
         {
-            var go = unborn[0];
-            unborn.RemoveAt(0);
+            var go = unborn[i];
             if (go.IsDestroyed || go.IsLive) continue;
             MarkLive(go);
             if (go.ActiveInHierarchy) Activate(go);
         }
+        unborn.Clear();
     }
 
     void RunFirstFrames()
@@ -126,7 +119,6 @@ public sealed partial class World
             c.startQueued = false;
             if (!c.enabledNow || c.started || !IsAlive(c)) continue;
             c.started = true;
-            if (c.frameSlot >= 0) frameReady[c.frameSlot] = true;
             c.OnFirstFrame();
         }
         startQueue.RemoveRange(0, count);
@@ -134,43 +126,15 @@ public sealed partial class World
 
     static bool IsAlive(Component c) => Component.IsAlive(c);
 
-    // The spacing of the frame phase's prefetch stages, in components: far enough ahead for memory to answer in time.
-    const int Ahead = 8;
-
     void RunFrames()
     {
+        // Components created during the phase wait for their first frame, so only those present now run.
         var count = frameComponents.Count;
-        // For the hints alone: should the list or its flags grow during the phase, a stale hint is merely wasted.
-        var upcoming = CollectionsMarshal.AsSpan(frameComponents);
-        var upcomingReady = frameReady;
         for (var i = 0; i < count; i++)
         {
-            PrefetchAhead(i, upcoming, upcomingReady);
-            if (!frameReady[i]) continue;
             var c = frameComponents[i];
-            if (c.frameSlot < 0 || !c.enabledNow || !c.started) continue;
-            c.OnFrame();
+            if (c.frameSlot >= 0 && c.enabledNow && c.started) c.OnFrame();
         }
-    }
-
-    /// <summary>
-    /// In a crowded battle each component's update first waits for memory to bring in the component, its
-    /// object and what it works on. Three stages, each reading only what the stage before has brought in,
-    /// ask for the component three places ahead, its object two ahead, and its transform (and an animator's
-    /// renderer) one ahead, so the waits of several components overlap.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void PrefetchAhead(int i, ReadOnlySpan<Component> upcoming, bool[] ready)
-    {
-        var far = i + 3 * Ahead;
-        if (far < upcoming.Length && ready[far]) Prefetch.Object(upcoming[far]);
-        var middle = i + 2 * Ahead;
-        if (middle < upcoming.Length && ready[middle]) Prefetch.Object(upcoming[middle].gameObject);
-        var near = i + Ahead;
-        if (near >= upcoming.Length || !ready[near]) return;
-        var c = upcoming[near];
-        Prefetch.Object(c.gameObject?.Transform);
-        if (c is Animator animator) animator.PrefetchVisual();
     }
 
     void RemoveDoomed()
@@ -185,12 +149,7 @@ public sealed partial class World
         doomed.Clear();
         live.RemoveAll(static g => g.IsDestroyed);
         frameComponents.RemoveAll(static c => c.frameSlot < 0);
-        for (var i = 0; i < frameComponents.Count; i++)
-        {
-            var c = frameComponents[i];
-            c.frameSlot = i;
-            frameReady[i] = c.enabledNow && c.started;
-        }
+        for (var i = 0; i < frameComponents.Count; i++) frameComponents[i].frameSlot = i;
     }
 
     void Remove(GameObject go)

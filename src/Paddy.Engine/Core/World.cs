@@ -85,7 +85,7 @@ public sealed partial class World
         if (go.IsLive || go.IsDestroyed) return;
         var root = go;
         while (root.Transform.Parent is { } p && !p.GameObject.IsLive) root = p.GameObject;
-        unborn.Remove(root);
+        // It stays in the list of those still to join, which passes over live objects.
         MarkLive(root);
         if (root.ActiveInHierarchy) Activate(root);
     }
@@ -104,8 +104,7 @@ public sealed partial class World
         if (go == null || go.IsDestroyed) return;
         if (!go.IsLive)
         {
-            // Destroying something not yet added cancels the add.
-            unborn.Remove(go);
+            // Destroying something not yet added cancels the add: the list of those still to join passes over it.
             go.Transform.DetachFromParent();
             MarkDestroyed(go);
             return;

@@ -18,7 +18,7 @@ public sealed class InputEntry
     readonly Dictionary<string, Queue<int>> answers = new(StringComparer.Ordinal);
     List<InputEvent>? recorded;
     long recordedFrom;
-    (Vector2 At, bool Down) recordedPointer;
+    (Vector2 At, bool Down, bool Known) recordedPointer;
     InputTape? tape;
     int next;
     long playedFrom;
@@ -57,13 +57,14 @@ public sealed class InputEntry
         if (tape != null) throw new InvalidOperationException("a playback is running");
         recorded = new List<InputEvent>();
         recordedFrom = world.Time.Frame;
-        recordedPointer = (world.Pointer.Position, world.Pointer.IsDown);
+        recordedPointer = (world.Pointer.Position, world.Pointer.IsDown, world.Pointer.Known);
     }
 
     /// <summary>Ends the recording and hands it over; an empty tape when none was running.</summary>
     public InputTape StopRecording()
     {
-        var tapeMade = new InputTape(recordedPointer.At, recordedPointer.Down, (IReadOnlyList<InputEvent>?)recorded ?? Array.Empty<InputEvent>());
+        var tapeMade = new InputTape(recordedPointer.At, recordedPointer.Down, recordedPointer.Known,
+            (IReadOnlyList<InputEvent>?)recorded ?? Array.Empty<InputEvent>());
         recorded = null;
         return tapeMade;
     }
@@ -85,7 +86,7 @@ public sealed class InputEntry
             if (!answers.TryGetValue(e.Name, out var given)) answers[e.Name] = given = new Queue<int>();
             given.Enqueue(e.Value);
         }
-        world.Pointer.Restart(played.PointerAt, played.PointerDown);
+        world.Pointer.Restart(played.PointerAt, played.PointerDown, played.PointerKnown);
     }
 
     public void StopPlayback()

@@ -13,7 +13,7 @@ public sealed class CircleCollider : Collider
         set
         {
             radius = value;
-            ShapeChanged();
+            Changed();
         }
     }
 

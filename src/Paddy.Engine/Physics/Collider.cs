@@ -4,28 +4,32 @@ namespace Paddy.Engine;
 
 /// <summary>
 /// A trigger shape on a scene object, axis-aligned in world space (objects with colliders are not rotated).
-/// Contacts with other colliders are reported to the components of both objects each step.
+/// Contacts with other colliders are reported to the components of both objects each step. When its
+/// object moves or its shape or layer changes, it has the physics world measure and file it again.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, ITransformListener
 {
-    internal int slot = -1;
-    // The pairs it touches, oldest first, linked through the pairs themselves.
-    internal ContactPair? firstTouch;
-    internal ContactPair? lastTouch;
     bool enabled = true;
     Vector2 offset;
+    // Its object's contact handlers in component order, found again after a component joins.
+    IContactStartHandler[]? startHandlers;
+    IContactEndHandler[]? endHandlers;
 
-    // Bookkeeping of the physics world: a number for contact pairs, and where the query grid filed the collider.
+    // What the physics world keeps of it. Its place among the active colliders (-1 while inactive), and a
+    // number of its own for the keys of its pairs.
+    internal int slot = -1;
     internal int id;
+    // As last measured: bounds, circle (centre and radius; a negative radius for a box) and layer.
+    internal Bounds measured;
+    internal Vector3 measuredCircle;
+    internal int layer;
+    // Where the grid filed it.
     internal bool filed;
     internal bool filedAside;
-    internal bool gridChanged;
-    internal int fileLayer;
-    internal int fileX0;
-    internal int fileY0;
-    internal int fileX1;
-    internal int fileY1;
-    internal int queryMark;
+    internal int filedLayer;
+    internal CellRange filedCells;
+    // The pairs it touches, oldest first.
+    internal readonly List<ContactPair> touching = new();
 
     public Vector2 Offset
     {
@@ -33,14 +37,8 @@ public abstract class Collider : Component
         set
         {
             offset = value;
-            ShapeChanged();
+            Changed();
         }
-    }
-
-    /// <summary>Tells the physics world that the bounds may have changed.</summary>
-    private protected void ShapeChanged()
-    {
-        if (slot >= 0) World.Physics.Changed(this);
     }
 
     /// <summary>A disabled collider has no contacts and is found by no query; disabling it ends its contacts.</summary>
@@ -83,6 +81,35 @@ public abstract class Collider : Component
     internal abstract bool Raycast(Vector2 origin, Vector2 direction, float maxDistance, out float distance);
 
     internal abstract bool OverlapsCircle(Vector2 center, float radius);
+
+    /// <summary>Its bounds may have changed: while active, it is measured and filed again at once.</summary>
+    private protected void Changed()
+    {
+        if (slot >= 0) World.Physics.Refile(this);
+    }
+
+    // The transform only tells that it moved; whether the grid must hear of it is the collider's business.
+    void ITransformListener.OnTransformChanged() => Changed();
+
+    internal override void OnLayerChanged() => Changed();
+
+    internal override void OnSiblingAdded()
+    {
+        startHandlers = null;
+        endHandlers = null;
+    }
+
+    internal IContactStartHandler[] StartHandlers => startHandlers ??= Handlers<IContactStartHandler>();
+
+    internal IContactEndHandler[] EndHandlers => endHandlers ??= Handlers<IContactEndHandler>();
+
+    T[] Handlers<T>() where T : class
+    {
+        var found = new List<T>();
+        foreach (var c in GameObject.components)
+            if (c is T t) found.Add(t);
+        return found.ToArray();
+    }
 
     protected internal override void OnEnabled()
     {

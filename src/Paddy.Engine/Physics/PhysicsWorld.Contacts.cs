@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Paddy.Engine;
 
@@ -8,15 +6,17 @@ public sealed partial class PhysicsWorld
 {
     readonly List<ContactEvent> events = new();
     readonly List<ContactEvent> pendingEnds = new();
-    readonly ContactGrid contactGrid = new();
-    // The touching pairs by key, each with the last step the broad phase found it, so that a pair still
-    // touching is marked found without a look at the pair itself.
-    readonly Dictionary<long, Touching> pairs = new();
-    // Pairs free for reuse, linked through themselves.
-    ContactPair? sparePairs;
+    // The touching pairs by key, and ended pairs kept for reuse.
+    readonly Dictionary<long, ContactPair> pairs = new();
+    readonly Stack<ContactPair> sparePairs = new();
+    // Each step's cells in the order the colliders first reach them, and the pairs of colliders found in
+    // them as (lower slot << 32) | higher slot, in contact order.
+    readonly List<GridCell> reached = new();
+    readonly List<long> found = new();
+    readonly List<long> foundInCell = new();
+    // One group's bounds at a time, copied out so the inner pair loop reads them side by side.
+    Bounds[] groupBounds = new Bounds[64];
     long stamp;
-
-    record struct Touching(ContactPair Pair, long Seen);
 
     readonly record struct ContactEvent(Collider A, Collider B, bool Start, bool TellA = true, bool TellB = true);
 
@@ -28,84 +28,138 @@ public sealed partial class PhysicsWorld
         pendingEnds.Clear();
         FindPairs();
         CollectEnds();
-        // A burst of contacts (a crowd arriving at once) leaves the table mostly empty, its pairs spread thin.
-        if (pairs.Count * 8 < pairs.Capacity && pairs.Capacity > 1024) pairs.TrimExcess(pairs.Count * 2);
         Dispatch();
     }
 
     void FindPairs()
     {
-        Refresh();
-        contactGrid.Build(active.Count, bounds, layers, collides, CellSize);
-        Array.Clear(seenCounts, 0, active.Count);
-        foreach (var candidate in contactGrid.Pairs)
+        FindCandidates();
+        foreach (var candidate in found)
         {
-            var i = (int)(candidate >> 32);
-            var j = (int)(uint)candidate;
-            if (!ShapesOverlap(i, j)) continue;
-            // A pair still touching is known by its ids alone, without a look at either collider.
-            var key = ContactPair.KeyOf(ids[i], ids[j]);
-            ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, key);
-            if (!Unsafe.IsNullRef(ref known)) known.Seen = stamp;
-            else Touch(active[i], active[j], key);
-            seenCounts[i]++;
-            seenCounts[j]++;
+            var a = active[(int)(candidate >> 32)];
+            var b = active[(int)(uint)candidate];
+            if (!ShapesOverlap(a, b)) continue;
+            if (pairs.TryGetValue(ContactPair.KeyOf(a, b), out var known)) known.Seen = stamp;
+            else Touch(a, b);
         }
     }
 
-    /// <summary>The exact test after the grid's bounds test, on the shapes measured at the last refresh.</summary>
-    bool ShapesOverlap(int i, int j)
+    /// <summary>
+    /// The pairs whose layers touch and whose bounds overlap. They come cell by cell, in the order the
+    /// colliders (in slot order) first reach the cells, and within a cell in slot order, so contacts start
+    /// in a fixed order; a pair sharing several cells comes in the cell of its overlap's lower corner.
+    /// Pairs with a collider kept aside come last.
+    /// </summary>
+    void FindCandidates()
     {
-        var ci = circles[i];
-        var cj = circles[j];
-        // Two boxes touch exactly when their bounds overlap, which the grid has just tested on the same bounds.
-        if (ci.Z < 0f && cj.Z < 0f) return true;
-        if (ci.Z < 0f) return Collider.BoxCircle(bounds[i], new Vector2(cj.X, cj.Y), cj.Z);
-        if (cj.Z < 0f) return Collider.BoxCircle(bounds[j], new Vector2(ci.X, ci.Y), ci.Z);
-        return Vector2.DistanceSquared(new Vector2(ci.X, ci.Y), new Vector2(cj.X, cj.Y)) < MathF.Pow(ci.Z + cj.Z, 2);
+        found.Clear();
+        reached.Clear();
+        foreach (var c in active)
+            if (!c.filedAside) grid.Reach(c, stamp, reached);
+        foreach (var cell in reached)
+        {
+            foundInCell.Clear();
+            for (var layers = cell.Layers; layers != 0; layers &= layers - 1)
+            {
+                var la = BitOperations.TrailingZeroCount(layers);
+                // Each pair of layers once: this one with itself and with the higher ones it touches.
+                for (var touched = collides[la] & cell.Layers & ~((1u << la) - 1); touched != 0; touched &= touched - 1)
+                {
+                    var lb = BitOperations.TrailingZeroCount(touched);
+                    InCell(cell, cell.On(la), la == lb ? null : cell.On(lb));
+                }
+            }
+            foundInCell.Sort();
+            found.AddRange(foundInCell);
+        }
+        AsidePairs();
     }
 
-    void Touch(Collider a, Collider b, long key)
+    /// <summary>Pairs of <paramref name="group"/> with <paramref name="others"/>, or within the group when there are none, that this cell owns.</summary>
+    void InCell(GridCell cell, List<Collider> group, List<Collider>? others)
     {
-        var pair = sparePairs ?? new ContactPair();
-        sparePairs = pair.NextSpare;
-        pair.NextSpare = null;
-        pair.Join(a, b);
-        pairs.Add(key, new Touching(pair, stamp));
-        touchCounts[a.slot]++;
-        touchCounts[b.slot]++;
+        var list = others ?? group;
+        if (groupBounds.Length < list.Count) groupBounds = new Bounds[Math.Max(list.Count, groupBounds.Length * 2)];
+        for (var q = 0; q < list.Count; q++) groupBounds[q] = list[q].measured;
+        for (var p = 0; p < group.Count; p++)
+        {
+            var a = group[p].measured;
+            for (var q = others == null ? p + 1 : 0; q < list.Count; q++)
+            {
+                ref readonly var b = ref groupBounds[q];
+                if (!(a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y)) continue;
+                // Both cover the cell of the overlap's lower corner: the pair belongs to that cell alone.
+                var ca = group[p].filedCells;
+                var cb = list[q].filedCells;
+                if (Math.Max(ca.X0, cb.X0) != cell.X || Math.Max(ca.Y0, cb.Y0) != cell.Y) continue;
+                foundInCell.Add(SlotPair(group[p], list[q]));
+            }
+        }
+    }
+
+    void AsidePairs()
+    {
+        var aside = grid.Aside;
+        if (aside.Count == 0) return;
+        var start = found.Count;
+        foreach (var a in aside)
+            foreach (var b in active)
+            {
+                if (b == a || (b.filedAside && b.slot < a.slot)) continue;
+                if (!LayersContact(a.layer, b.layer) || !BoundsOverlap(a.measured, b.measured)) continue;
+                found.Add(SlotPair(a, b));
+            }
+        found.Sort(start, found.Count - start, null);
+    }
+
+    static long SlotPair(Collider a, Collider b) =>
+        a.slot < b.slot ? ((long)a.slot << 32) | (uint)b.slot : ((long)b.slot << 32) | (uint)a.slot;
+
+    static bool BoundsOverlap(Bounds a, Bounds b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    /// <summary>The exact test after the bounds test, on the shapes as last measured.</summary>
+    static bool ShapesOverlap(Collider a, Collider b)
+    {
+        var ca = a.measuredCircle;
+        var cb = b.measuredCircle;
+        // Two boxes touch exactly when their bounds overlap, which the grid has just tested on the same bounds.
+        if (ca.Z < 0f && cb.Z < 0f) return true;
+        if (ca.Z < 0f) return Collider.BoxCircle(a.measured, new Vector2(cb.X, cb.Y), cb.Z);
+        if (cb.Z < 0f) return Collider.BoxCircle(b.measured, new Vector2(ca.X, ca.Y), ca.Z);
+        return Vector2.DistanceSquared(new Vector2(ca.X, ca.Y), new Vector2(cb.X, cb.Y)) < MathF.Pow(ca.Z + cb.Z, 2);
+    }
+
+    void Touch(Collider a, Collider b)
+    {
+        var pair = sparePairs.Count > 0 ? sparePairs.Pop() : new ContactPair();
+        pair.Join(a, b, stamp);
+        pairs.Add(pair.Key, pair);
         events.Add(new ContactEvent(a, b, true));
     }
 
     void CollectEnds()
     {
-        for (var i = 0; i < active.Count; i++)
+        foreach (var a in active)
         {
-            if (seenCounts[i] == touchCounts[i]) continue;
             // Newest first, as the pairs were found.
-            var a = active[i];
-            for (var pair = a.lastTouch; pair != null;)
+            var list = a.touching;
+            for (var k = list.Count - 1; k >= 0; k--)
             {
-                var previous = pair.Previous(a);
-                if (pairs[pair.Key].Seen != stamp)
-                {
-                    var other = pair.Other(a);
-                    events.Add(new ContactEvent(a, other, false, pair.ToldBy(a), pair.ToldBy(other)));
-                    Release(pair);
-                }
-                pair = previous;
+                var pair = list[k];
+                if (pair.Seen == stamp) continue;
+                var other = pair.Other(a);
+                events.Add(new ContactEvent(a, other, false, pair.ToldBy(a), pair.ToldBy(other)));
+                Release(pair);
             }
         }
     }
 
     void Release(ContactPair pair)
     {
-        touchCounts[pair.Low.slot]--;
-        touchCounts[pair.High.slot]--;
         pairs.Remove(pair.Key);
         pair.Leave();
-        pair.NextSpare = sparePairs;
-        sparePairs = pair;
+        sparePairs.Push(pair);
     }
 
     void Dispatch()
@@ -116,8 +170,7 @@ public sealed partial class PhysicsWorld
             if (e.Start)
             {
                 // A start whose pair ended while earlier events ran is dropped, and so is its end.
-                if (!e.A.IsActive || !e.B.IsActive || !pairs.TryGetValue(ContactPair.KeyOf(e.A, e.B), out var touching)) continue;
-                var pair = touching.Pair;
+                if (!e.A.IsActive || !e.B.IsActive || !pairs.TryGetValue(ContactPair.KeyOf(e.A, e.B), out var pair)) continue;
                 // NOTE: both sides count as told before either handler runs, so one side leaving in its
                 // handler neither hides the start from the other side nor leaves it an end without a start.
                 pair.MarkTold(e.A);
@@ -136,16 +189,14 @@ public sealed partial class PhysicsWorld
 
     static void SendStart(Collider self, Collider other)
     {
-        var handlers = self.GameObject.StartHandlers;
-        for (var i = 0; i < handlers.Length; i++)
-            if (((Component)handlers[i]).enabledNow) handlers[i].OnContactStart(other);
+        foreach (var handler in self.StartHandlers)
+            if (((Component)handler).enabledNow) handler.OnContactStart(other);
     }
 
     static void SendEnd(Collider self, Collider other)
     {
         if (self.GameObject.IsDestroyed) return;
-        var handlers = self.GameObject.EndHandlers;
-        for (var i = 0; i < handlers.Length; i++)
-            if (((Component)handlers[i]).enabledNow) handlers[i].OnContactEnd(other);
+        foreach (var handler in self.EndHandlers)
+            if (((Component)handler).enabledNow) handler.OnContactEnd(other);
     }
 }

@@ -4,7 +4,11 @@ namespace Paddy.Engine;
 
 public sealed partial class PhysicsWorld
 {
-    static readonly Comparison<Collider> ByOrder = static (a, b) => a.slot.CompareTo(b.slot);
+    static readonly Comparison<Collider> BySlot = static (a, b) => a.slot.CompareTo(b.slot);
+
+    // The colliders one query looks at; queries run no game code, so one list serves them all.
+    readonly List<Collider> candidates = new();
+    readonly Stack<List<Collider>> lent = new();
 
     /// <summary>
     /// The nearest collider on <paramref name="layerMask"/> along the ray. A zero direction returns
@@ -18,68 +22,28 @@ public sealed partial class PhysicsWorld
             return new RaycastHit(inside, origin, 0f);
         }
         var dir = Vector2.Normalize(direction);
+        var end = origin + dir * distance;
         Collider? best = null;
         var bestDistance = float.MaxValue;
-        var end = origin + dir * distance;
-        if (!Cells(Vector2.Min(origin, end), Vector2.Max(origin, end), layerMask, out var x0, out var y0, out var x1, out var y1))
+        foreach (var c in Candidates(Vector2.Min(origin, end), Vector2.Max(origin, end), layerMask))
         {
-            for (var i = 0; i < active.Count; i++) RayTest(active[i], origin, dir, distance, layerMask, ref best, ref bestDistance);
-        }
-        else
-        {
-            var mark = grid.NextMark();
-            for (var x = x0; x <= x1; x++)
-                for (var y = y0; y <= y1; y++)
-                {
-                    if (grid.At(x, y) is not { } cell) continue;
-                    for (var bits = cell.Layers & (uint)layerMask; bits != 0; bits &= bits - 1)
-                        foreach (var c in cell.On(BitOperations.TrailingZeroCount(bits)))
-                            if (c.queryMark != mark)
-                            {
-                                c.queryMark = mark;
-                                RayTest(c, origin, dir, distance, layerMask, ref best, ref bestDistance);
-                            }
-                }
-            foreach (var c in grid.Aside) RayTest(c, origin, dir, distance, layerMask, ref best, ref bestDistance);
+            if (!c.Raycast(origin, dir, distance, out var d)) continue;
+            // Of equally near colliders the first in collider order wins, as if every collider were tried in turn.
+            if (d < bestDistance || (d == bestDistance && best != null && c.slot < best.slot))
+            {
+                bestDistance = d;
+                best = c;
+            }
         }
         return best == null ? default : new RaycastHit(best, origin + dir * bestDistance, bestDistance);
     }
 
-    // Of equally near colliders the first in collider order wins, as if every collider were tried in turn.
-    static void RayTest(Collider c, Vector2 origin, Vector2 dir, float distance, int layerMask, ref Collider? best, ref float bestDistance)
-    {
-        if ((layerMask & (1 << c.GameObject.Layer)) == 0) return;
-        if (!c.Raycast(origin, dir, distance, out var d)) return;
-        if (d < bestDistance || (d == bestDistance && best != null && c.slot < best.slot))
-        {
-            bestDistance = d;
-            best = c;
-        }
-    }
-
-    /// <summary>A collider on <paramref name="layerMask"/> that contains the point, or null.</summary>
+    /// <summary>The first collider in collider order on <paramref name="layerMask"/> that contains the point, or null.</summary>
     public Collider? OverlapPoint(Vector2 point, int layerMask)
     {
-        if (!Cells(point, point, layerMask, out var x0, out var y0, out var x1, out var y1))
-        {
-            for (var i = 0; i < active.Count; i++)
-            {
-                var c = active[i];
-                if ((layerMask & (1 << c.GameObject.Layer)) != 0 && c.OverlapPoint(point)) return c;
-            }
-            return null;
-        }
         Collider? first = null;
-        for (var x = x0; x <= x1; x++)
-            for (var y = y0; y <= y1; y++)
-            {
-                if (grid.At(x, y) is not { } cell) continue;
-                for (var bits = cell.Layers & (uint)layerMask; bits != 0; bits &= bits - 1)
-                    foreach (var c in cell.On(BitOperations.TrailingZeroCount(bits)))
-                        if ((first == null || c.slot < first.slot) && c.OverlapPoint(point)) first = c;
-            }
-        foreach (var c in grid.Aside)
-            if ((layerMask & (1 << c.GameObject.Layer)) != 0 && (first == null || c.slot < first.slot) && c.OverlapPoint(point)) first = c;
+        foreach (var c in Candidates(point, point, layerMask))
+            if ((first == null || c.slot < first.slot) && c.OverlapPoint(point)) first = c;
         return first;
     }
 
@@ -88,53 +52,62 @@ public sealed partial class PhysicsWorld
     {
         results.Clear();
         var reach = new Vector2(radius, radius);
-        if (!(radius >= 0f) || !Cells(center - reach, center + reach, layerMask, out var x0, out var y0, out var x1, out var y1))
-        {
-            for (var i = 0; i < active.Count; i++)
-            {
-                var c = active[i];
-                if ((layerMask & (1 << c.GameObject.Layer)) != 0 && c.OverlapsCircle(center, radius)) results.Add(c);
-            }
-            return results.Count;
-        }
-        var mark = grid.NextMark();
-        for (var x = x0; x <= x1; x++)
-            for (var y = y0; y <= y1; y++)
-            {
-                if (grid.At(x, y) is not { } cell) continue;
-                for (var bits = cell.Layers & (uint)layerMask; bits != 0; bits &= bits - 1)
-                    foreach (var c in cell.On(BitOperations.TrailingZeroCount(bits)))
-                    {
-                        if (c.queryMark == mark) continue;
-                        c.queryMark = mark;
-                        if (c.OverlapsCircle(center, radius)) results.Add(c);
-                    }
-            }
-        foreach (var c in grid.Aside)
-            if ((layerMask & (1 << c.GameObject.Layer)) != 0 && c.OverlapsCircle(center, radius)) results.Add(c);
-        if (results.Count > 1) results.Sort(ByOrder);
+        foreach (var c in Candidates(center - reach, center + reach, layerMask))
+            if (c.OverlapsCircle(center, radius)) results.Add(c);
+        results.Sort(BySlot);
         return results.Count;
     }
 
+    /// <summary>
+    /// An empty list for query results, for callers that query now and then rather than keeping a list
+    /// of their own; hand it back with <see cref="GiveBack"/> when done.
+    /// </summary>
+    public List<Collider> Lend() => lent.Count > 0 ? lent.Pop() : new List<Collider>();
+
+    /// <summary>Takes back a list from <see cref="Lend"/>.</summary>
+    public void GiveBack(List<Collider> list)
+    {
+        list.Clear();
+        lent.Push(list);
+    }
+
     /// <summary>Every active collider whose object could take the pointer at a world point, in collider order.</summary>
-    /// <remarks>Presses are rare, so this tests every collider rather than keeping every layer in the query grid.</remarks>
+    /// <remarks>Presses are rare, so this tests every collider on every layer.</remarks>
     internal void CollidersAt(Vector2 point, List<Collider> results)
     {
         results.Clear();
-        for (var i = 0; i < active.Count; i++)
-            if (active[i].OverlapPoint(point)) results.Add(active[i]);
+        foreach (var c in active)
+            if (c.OverlapPoint(point)) results.Add(c);
     }
 
     /// <summary>
-    /// Brings the query grid up to date and gives the cells that a box, widened a little against rounding,
-    /// covers; false when the box is too large or not finite, and the query should test every collider.
+    /// Each active collider on the mask filed under a cell that a box, widened a little against rounding,
+    /// covers, once; every collider on the mask when the box covers too many cells or is not finite.
     /// </summary>
-    bool Cells(Vector2 min, Vector2 max, int layerMask, out int x0, out int y0, out int x1, out int y1)
+    List<Collider> Candidates(Vector2 min, Vector2 max, int layerMask)
     {
-        Refresh();
-        Query(layerMask);
+        candidates.Clear();
         var slack = 1e-4f + 1e-5f * MathF.Max(MathF.Max(MathF.Abs(min.X), MathF.Abs(min.Y)), MathF.Max(MathF.Abs(max.X), MathF.Abs(max.Y)));
         var pad = new Vector2(slack, slack);
-        return grid.Range(min - pad, max + pad, QueryGrid.MaxCellsPerQuery, out x0, out y0, out x1, out y1);
+        if (!grid.Range(min - pad, max + pad, UniformGrid.MaxCellsPerQuery, out var range))
+        {
+            foreach (var c in active)
+                if (LayerMask.Contains(layerMask, c.layer)) candidates.Add(c);
+            return candidates;
+        }
+        for (var x = range.X0; x <= range.X1; x++)
+            for (var y = range.Y0; y <= range.Y1; y++)
+            {
+                if (grid.At(x, y) is not { } cell) continue;
+                for (var layers = cell.Layers & (uint)layerMask; layers != 0; layers &= layers - 1)
+                    foreach (var c in cell.On(BitOperations.TrailingZeroCount(layers)))
+                    {
+                        // A collider covering several of the cells is taken in the first of them only.
+                        if (Math.Max(c.filedCells.X0, range.X0) == x && Math.Max(c.filedCells.Y0, range.Y0) == y) candidates.Add(c);
+                    }
+            }
+        foreach (var c in grid.Aside)
+            if (LayerMask.Contains(layerMask, c.layer)) candidates.Add(c);
+        return candidates;
     }
 }

@@ -6,5 +6,8 @@ public interface ISystemServices
     /// <summary>Two-letter lower-case language code, such as "vi" or "en".</summary>
     string Language { get; }
 
+    /// <summary>Takes the player's choice of language ("en", "vi"), or with null the device's own again, from now on.</summary>
+    void ChooseLanguage(string? language);
+
     IClock Clock { get; }
 }

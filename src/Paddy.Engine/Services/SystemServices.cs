@@ -8,13 +8,18 @@ namespace Paddy.Engine;
 /// </summary>
 public sealed class SystemServices : ISystemServices
 {
+    readonly Func<string, string?> environment;
+
     public SystemServices(string? languageOverride, IClock clock, Func<string, string?>? environment = null)
     {
         Clock = clock;
-        Language = Detect(languageOverride, environment ?? Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
+        this.environment = environment ?? Environment.GetEnvironmentVariable;
+        Language = Detect(languageOverride, this.environment, CultureInfo.CurrentUICulture);
     }
 
-    public string Language { get; }
+    public string Language { get; private set; }
+
+    public void ChooseLanguage(string? language) => Language = Detect(language, environment, CultureInfo.CurrentUICulture);
     public IClock Clock { get; }
 
     public static string Detect(string? languageOverride, Func<string, string?> environment, CultureInfo culture)

@@ -1,15 +1,38 @@
+using System.Numerics;
+
 namespace Paddy.Engine;
 
-/// <summary>Calls its click listeners when tapped; shrinks a little while pressed so a press is felt.</summary>
-public sealed class Button : Component, IPointerTapHandler, IPointerPressHandler, IPointerReleaseHandler
+/// <summary>
+/// Calls its click listeners when tapped, and shows what it will do: it grows a little while the pointer
+/// is over it, sinks and darkens while pressed, and greys out, with everything on it, while it cannot
+/// be used.
+/// </summary>
+public sealed class Button : Component, IPointerTapHandler, IPointerPressHandler, IPointerReleaseHandler, IPointerHoverHandler
 {
-    readonly List<Action> listeners = new();
+    public static readonly UiLook HoverLook = new(1.06f, Vector2.Zero, Color.White);
+    public static readonly UiLook PressedLook = new(0.96f, new Vector2(0f, 3f), new Color(0.82f, 0.82f, 0.82f));
+    public static readonly UiLook DisabledLook = new(1f, Vector2.Zero, new Color(0.55f, 0.55f, 0.55f, 0.75f));
 
-    public bool Interactable { get; set; } = true;
+    readonly List<Action> listeners = new();
+    bool interactable = true;
+    bool hovered;
+    bool pressed;
+
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            interactable = value;
+            ShowLook();
+        }
+    }
+
+    /// <summary>Usable, and a click on it would do something: it has listeners, or presses or taps wired on its object.</summary>
+    public bool Clickable =>
+        interactable && (listeners.Count > 0 || GetComponent<PointerEvents>() is { } wired && (wired.Press.Count > 0 || wired.Tap.Count > 0));
 
     public void AddListener(Action listener) => listeners.Add(listener);
-
-    public void RemoveAllListeners() => listeners.Clear();
 
     public int ListenerCount => listeners.Count;
 
@@ -22,12 +45,29 @@ public sealed class Button : Component, IPointerTapHandler, IPointerPressHandler
 
     public void OnPointerTap(PointerEvent e) => Click();
 
-    public void OnPointerPress(PointerEvent e) => Squeeze(0.94f);
+    public void OnPointerPress(PointerEvent e) => Show(hovered, true);
 
-    public void OnPointerRelease(PointerEvent e) => Squeeze(1f);
+    public void OnPointerRelease(PointerEvent e) => Show(hovered, false);
 
-    void Squeeze(float scale)
+    public void OnPointerEnter() => Show(true, pressed);
+
+    public void OnPointerExit() => Show(false, pressed);
+
+    protected internal override void OnEnabled() => ShowLook();
+
+    protected internal override void OnDisabled() => Show(false, false);
+
+    void Show(bool over, bool down)
     {
-        if (GetComponent<Image>() is { } img && Interactable) img.AnimScale = new System.Numerics.Vector2(scale, scale);
+        hovered = over;
+        pressed = down;
+        ShowLook();
+    }
+
+    void ShowLook()
+    {
+        if (GetComponent<RectTransform>() is not { } rect) return;
+        // A button that would do nothing (a locked card) neither grows nor sinks.
+        rect.Look = !interactable ? DisabledLook : !Clickable ? UiLook.Plain : pressed && hovered ? PressedLook : hovered ? HoverLook : UiLook.Plain;
     }
 }

@@ -8,7 +8,8 @@ namespace Paddy.Engine;
 /// main camera), nearest first. Each event goes to the nearest object, from the hit one up through its
 /// parents, that handles it; the release and the drags go to the objects the press found.
 /// Input queued between steps is dispatched in order in the step's pointer phase, and told to the
-/// world's <see cref="InputEntry"/> as it is; during a playback only the played input is queued.
+/// world's <see cref="InputEntry"/> as it is, after which the object under the pointer is told it is
+/// hovered (see <see cref="IPointerHoverHandler"/>). During a playback only the played input is queued.
 /// </summary>
 public sealed class PointerRouter
 {
@@ -26,6 +27,9 @@ public sealed class PointerRouter
     GameObject? drag;
     GameObject? release;
     GameObject? tap;
+    GameObject? pressedHover;
+    GameObject? hovered;
+    bool known;
     Vector2 pressPosition;
 
     internal PointerRouter(World world) => this.world = world;
@@ -34,6 +38,15 @@ public sealed class PointerRouter
     public Vector2 Position { get; private set; }
 
     public bool IsDown { get; private set; }
+
+    /// <summary>The object told that the pointer is over it, or null.</summary>
+    public GameObject? Hovered => hovered is { IsDestroyed: false } ? hovered : null;
+
+    /// <summary>True when the pointer is over something that a click would act on now.</summary>
+    public bool OverClickable => Hovered is { } h && HoverHandler(h) is { Clickable: true };
+
+    /// <summary>True once a pointer event has been dispatched: the position is where the pointer is.</summary>
+    public bool Known => known;
 
     public void Press(Vector2 screen) => Live(Kind.Press, screen);
     public void Move(Vector2 screen) => Live(Kind.Move, screen);
@@ -52,16 +65,22 @@ public sealed class PointerRouter
         _ => Kind.Release,
     }, screen));
 
-    /// <summary>Drops queued input and stands the pointer where a playback starts, the press it may hold belonging to no object.</summary>
-    internal void Restart(Vector2 screen, bool down)
+    /// <summary>
+    /// Drops queued input and stands the pointer as it stood where a playback starts; the press it may
+    /// hold, and what it hovered, belong to no object any more.
+    /// </summary>
+    internal void Restart(Vector2 screen, bool down, bool seen)
     {
         queue.Clear();
         Position = screen;
         IsDown = down;
+        known = seen;
         pressPosition = screen;
         drag = null;
         release = null;
         tap = null;
+        pressedHover = null;
+        hovered = null;
     }
 
     /// <summary>The pointer's position in the world through the main camera.</summary>
@@ -77,6 +96,7 @@ public sealed class PointerRouter
         {
             var (kind, pos) = queue[i];
             Position = pos;
+            known = true;
             switch (kind)
             {
                 case Kind.Press:
@@ -94,6 +114,25 @@ public sealed class PointerRouter
             }
         }
         queue.RemoveRange(0, count);
+        if (known) Hover();
+    }
+
+    /// <summary>Tells the object under the pointer, and the one it left, also when the screen changed under a still pointer.</summary>
+    void Hover()
+    {
+        var now = Find<IPointerHoverHandler>(HitTest(Position));
+        if (IsDown && now != pressedHover) now = null;
+        if (now == Hovered) return;
+        if (Hovered is { } left && HoverHandler(left) is { } exit) exit.OnPointerExit();
+        hovered = now;
+        if (now != null) HoverHandler(now)?.OnPointerEnter();
+    }
+
+    static IPointerHoverHandler? HoverHandler(GameObject go)
+    {
+        foreach (var c in go.components)
+            if (c is IPointerHoverHandler h && c.enabledNow) return h;
+        return null;
     }
 
     void OnPress(Vector2 pos)
@@ -105,6 +144,7 @@ public sealed class PointerRouter
         drag = Find<IPointerDragHandler>(target);
         release = Find<IPointerReleaseHandler>(target);
         tap = Find<IPointerTapHandler>(target);
+        pressedHover = Find<IPointerHoverHandler>(target);
         var e = Event(pos);
         Send(Find<IPointerPressHandler>(target), Kind.Press, e);
     }
@@ -126,6 +166,7 @@ public sealed class PointerRouter
         drag = null;
         release = null;
         tap = null;
+        pressedHover = null;
         Send(r, Kind.Release, e);
         if (t != null && Find<IPointerTapHandler>(HitTest(pos)) == t) Send(t, Kind.Tap, e);
     }
@@ -174,7 +215,7 @@ public sealed class PointerRouter
         var g = node.GetComponent<Graphic>();
         if (g is not { Enabled: true, RaycastTarget: true }) return null;
         var rect = node.GetComponent<RectTransform>();
-        return rect != null && rect.DrawRect.Contains(screen) ? node : null;
+        return rect != null && rect.HitRect.Contains(screen) ? node : null;
     }
 
     GameObject? HitWorld(Vector2 screen)

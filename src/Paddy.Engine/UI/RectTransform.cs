@@ -30,11 +30,14 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>How the element and its children are shown just now (see <see cref="UiLook"/>); it moves no layout and no pointer target.</summary>
+    public UiLook Look { get; set; } = UiLook.Plain;
+
     /// <summary>
-    /// Where the element is drawn and takes the pointer: its rectangle moved by the animation offsets
-    /// (in pixels) of itself and its parents, and scaled about its centre by its own animation scale.
+    /// Where the element takes the pointer: its rectangle moved by the animation offsets (in pixels) of
+    /// itself and its parents, and scaled about its centre by its own animation scale.
     /// </summary>
-    public UiRect DrawRect
+    public UiRect HitRect
     {
         get
         {
@@ -47,6 +50,28 @@ public sealed class RectTransform : Component
             var h = r.Height * scale.Y;
             var c = r.Center + offset;
             return new UiRect(c.X - w / 2f, c.Y - h / 2f, w, h);
+        }
+    }
+
+    /// <summary>
+    /// Where the element is drawn: <see cref="HitRect"/> with the looks of itself and its parents, each
+    /// growing or shrinking what lies under it about its own centre. A button that sinks under a press
+    /// still takes the release where it stood.
+    /// </summary>
+    public UiRect DrawRect
+    {
+        get
+        {
+            var r = HitRect;
+            for (var t = Transform; t != null; t = t.Parent)
+            {
+                if (t.GameObject.GetComponent<RectTransform>() is not { Look.IsPlain: false } looked) continue;
+                var look = looked.Look;
+                var c = looked == this ? r.Center : looked.HitRect.Center;
+                r = new UiRect(c.X + (r.X - c.X) * look.Scale + look.Offset.X, c.Y + (r.Y - c.Y) * look.Scale + look.Offset.Y,
+                    r.Width * look.Scale, r.Height * look.Scale);
+            }
+            return r;
         }
     }
 

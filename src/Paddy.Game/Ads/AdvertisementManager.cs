@@ -14,6 +14,8 @@ public class AdvertisementManager : Component
 
     internal static AdvertisementManager? instance;
 
+    static AdvertisementManager() => GamePlatform.RegisterSingleInstance(static () => instance = null);
+
     string IdRewardedVideoAndroid = GamePlatform.RewardedAdUnitId;
     public IRewardedVideo? rewardedVideo;
     readonly int MaxWatch = 4;

@@ -62,6 +62,16 @@ public partial class GameManager
         gameUI.UpdateShovelImage(true);
     }
 
+    /// <summary>Puts back the held plant or shovel without placing or digging anything: nothing is held afterwards.</summary>
+    public void PutBack()
+    {
+        currentSelectPlant = selectPlantIndex.Length;
+        previewSprite.Sprite = null;
+        preview.Transform.Position = Vector3.Zero;
+        preview.SetActive(false);
+        gameUI.UpdateShovelImage(true);
+    }
+
     /// <summary>Digs up the plant of a cell: destroyed outright, no rice flower back.</summary>
     public void CleanerPlant(int cell)
     {

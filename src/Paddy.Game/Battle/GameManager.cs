@@ -11,6 +11,8 @@ public partial class GameManager : Component
 {
     internal static GameManager? instance;
 
+    static GameManager() => GamePlatform.RegisterSingleInstance(static () => instance = null);
+
     public int floorWidth;
     public int floorHeight;
     public float raycastDistance;

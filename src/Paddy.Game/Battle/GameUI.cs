@@ -7,7 +7,7 @@ namespace Paddy.Game;
 /// The battle screen's display: the plant bar (icons, prices, cooldown overlays), the rice-flower
 /// counter, the shovel image, the zombie slider and the end dialogs. It holds no rules of its own.
 /// </summary>
-public partial class GameUI : Component
+public class GameUI : Component
 {
     public Image shovelImage = null!;
     public Slider zombieSlider = null!;
@@ -54,7 +54,20 @@ public partial class GameUI : Component
 
     public void PlantCooldown(int index, int time) => StartRoutine(Cooldown(index, time));
 
-    IEnumerator<Wait> Cooldown(int index, float time) => World.Routines.Take(static () => new CoolingDown()).For(this, index, time);
+    /// <summary>The overlay full at once, then every 0.2 s the share of time left before the wait, and the slot ready again once none is left.</summary>
+    IEnumerator<Wait> Cooldown(int index, float time)
+    {
+        var overlay = overlayCooldown[index];
+        overlay.FillAmount = 1f;
+        var timeLeft = time;
+        while (timeLeft > 0f)
+        {
+            yield return Wait.Seconds(0.2f);
+            overlay.FillAmount = timeLeft / time;
+            timeLeft -= 0.2f;
+        }
+        GameManager.Instance.PlantCooldownDone(index);
+    }
 
     public void UpdateZombieSlider(float value) => zombieSlider.Value = value;
 

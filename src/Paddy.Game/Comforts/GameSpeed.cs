@@ -6,9 +6,11 @@ namespace Paddy.Game;
 /// The battle's 1×/2× switch, shown on its label. At 2× the window runs two simulation steps for each
 /// frame it draws; the time scale and the game time of a step stay as they are, so every rule does too.
 /// </summary>
-public class GameSpeed : Component
+public class GameSpeed : Component, ILocalized
 {
     internal static GameSpeed? instance;
+
+    static GameSpeed() => GamePlatform.RegisterSingleInstance(static () => instance = null);
 
     public Text label = null!;
     bool fast;
@@ -30,6 +32,8 @@ public class GameSpeed : Component
         Show();
         AudioManager.Instance.PlayClickSound();
     }
+
+    public void Relocalize() => Show();
 
     void Show() => label.Value = ComfortTexts.Speed.Format(World, fast ? 2 : 1);
 }

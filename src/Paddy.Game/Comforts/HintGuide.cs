@@ -9,7 +9,7 @@ namespace Paddy.Game;
 /// the shovel, a while into the second level. A hint goes when its lesson is done or after a while,
 /// and it never takes the pointer.
 /// </summary>
-public class HintGuide : Component
+public class HintGuide : Component, ILocalized
 {
     public GameObject card = null!;
     public Text text = null!;
@@ -76,17 +76,23 @@ public class HintGuide : Component
         current = hint;
         shownFor = 0f;
         ComfortPreferences.SetHintSeen(World.Preferences, hint);
+        Relocalize();
+        card.SetActive(true);
+        arrowUp.GameObject.SetActive(hint != BattleHint.RiceFlower);
+        arrowDown.GameObject.SetActive(hint == BattleHint.RiceFlower);
+        if (hint == BattleHint.RiceFlower) PointDownAt(flower!.Transform.Position);
+        else PointUpAt(hint == BattleHint.Plant ? barPoint : shovelPoint);
+    }
+
+    public void Relocalize()
+    {
+        if (current is not { } hint) return;
         text.Value = (hint switch
         {
             BattleHint.Plant => ComfortTexts.PlantHint,
             BattleHint.RiceFlower => ComfortTexts.RiceHint,
             _ => ComfortTexts.ShovelHint,
         }).In(World);
-        card.SetActive(true);
-        arrowUp.GameObject.SetActive(hint != BattleHint.RiceFlower);
-        arrowDown.GameObject.SetActive(hint == BattleHint.RiceFlower);
-        if (hint == BattleHint.RiceFlower) PointDownAt(flower!.Transform.Position);
-        else PointUpAt(hint == BattleHint.Plant ? barPoint : shovelPoint);
     }
 
     void Hide()

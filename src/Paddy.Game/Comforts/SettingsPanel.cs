@@ -3,11 +3,11 @@ using Paddy.Engine;
 namespace Paddy.Game;
 
 /// <summary>
-/// The menu's settings: music and effects volume (applied at once and stored), fullscreen, pausing when
-/// the window loses its focus, and the language, which the game takes at its next start. The menu's two
-/// mute switches are not part of it.
+/// The settings, in the menu and behind the battle's pause panel: music and effects volume, fullscreen,
+/// pausing when the window loses its focus, and the language; each applies at once and is stored for
+/// the next start. The menu's two mute switches are not part of it.
 /// </summary>
-public class SettingsPanel : Component
+public class SettingsPanel : Component, ILocalized
 {
     public GameObject panel = null!;
     public Text musicText = null!;
@@ -54,10 +54,11 @@ public class SettingsPanel : Component
     public void NextLanguage()
     {
         var at = Array.IndexOf(Languages, ComfortPreferences.Language(World.Preferences));
-        ComfortPreferences.SetLanguage(World.Preferences, Languages[(at + 1) % Languages.Length]);
+        LanguageChoice.Apply(World, Languages[(at + 1) % Languages.Length]);
         Click();
-        Show();
     }
+
+    public void Relocalize() => Show();
 
     void ChangeMusic(int by)
     {

@@ -6,7 +6,7 @@ namespace Paddy.Game;
 /// Flags on the zombie slider where each wave begins, and a banner as each wave starts: "Wave 2/4",
 /// and a stronger "Final wave!" for the last. It only watches the spawner; the slider keeps its own value.
 /// </summary>
-public class WaveBanner : Component
+public class WaveBanner : Component, ILocalized
 {
     public ObjectSpawn spawner = null!;
     /// <summary>A node laid over the slider's bar; a flag stands where the slider's value will be when its wave begins.</summary>
@@ -54,8 +54,13 @@ public class WaveBanner : Component
         if (started == waves - 1) finalBanner.SetActive(true);
         else
         {
-            bannerText.Value = ComfortTexts.Wave.Format(World, started + 1, waves);
+            Relocalize();
             banner.SetActive(true);
         }
+    }
+
+    public void Relocalize()
+    {
+        if (announced >= 0) bannerText.Value = ComfortTexts.Wave.Format(World, announced + 1, waves);
     }
 }

@@ -6,7 +6,7 @@ namespace Paddy.Game;
 /// Introduces a zombie kind the first time one comes onto the field: a card with its picture and figures
 /// for a few seconds of game time. The kinds met are remembered; the almanac shows only those.
 /// </summary>
-public class ZombieIntro : Component
+public class ZombieIntro : Component, ILocalized
 {
     public ObjectSpawn spawner = null!;
     public ZombieEntry[] zombies = Array.Empty<ZombieEntry>();
@@ -18,6 +18,7 @@ public class ZombieIntro : Component
     readonly Queue<ZombieEntry> waiting = new();
     int lastLeft = -1;
     float shownFor;
+    ZombieEntry? shown;
 
     protected override void OnFrame()
     {
@@ -55,9 +56,16 @@ public class ZombieIntro : Component
     void Show(ZombieEntry entry)
     {
         picture.Sprite = entry.picture;
-        title.Value = entry.Name(World);
-        figures.Value = UnitFigures.OfZombie(entry.template).Describe(World);
+        shown = entry;
+        Relocalize();
         shownFor = 0f;
         card.SetActive(true);
+    }
+
+    public void Relocalize()
+    {
+        if (shown == null) return;
+        title.Value = shown.Name(World);
+        figures.Value = UnitFigures.OfZombie(shown.template).Describe(World);
     }
 }

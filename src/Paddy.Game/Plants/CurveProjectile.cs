@@ -1,3 +1,4 @@
+using System.Numerics;
 using Paddy.Engine;
 
 namespace Paddy.Game;
@@ -7,7 +8,7 @@ namespace Paddy.Game;
 /// front of the target, so that it comes down there. It damages only its target and always ends with
 /// its hit effect and sound, on contact or shortly after its flight time. All arithmetic is single precision.
 /// </summary>
-public partial class CurveProjectile : Component, IContactStartHandler
+public class CurveProjectile : Component, IContactStartHandler
 {
     const float DegToRad = 0.017453292f;
 
@@ -20,8 +21,37 @@ public partial class CurveProjectile : Component, IContactStartHandler
 
     public void Initialize(Collider? targetCollider, float attackRange) => StartRoutine(Throw(targetCollider, attackRange));
 
-    IEnumerator<Wait> Throw(Collider? targetCollider, float attackRange) =>
-        World.Routines.Take(static () => new Throwing()).For(this, targetCollider, attackRange);
+    /// <summary>Launch speed and angle worked out once from the distance to the aim point, then one move a frame until the flight time and a tenth of a second are up.</summary>
+    IEnumerator<Wait> Throw(Collider? targetCollider, float attackRange)
+    {
+        zombieCollider = targetCollider;
+        if (targetCollider == null)
+        {
+            // Fired after the last search found nothing: nothing to aim at, so the shot ends at once.
+            DespawnSelf();
+            yield break;
+        }
+        var p = Transform.Position;
+        var t = targetCollider.GameObject.Transform.Position;
+        var start = new Vector3(p.X, t.Y, 0f);
+        var aim = t + new Vector3(-distanceOffset, 0f, 0f);
+        var d = Vector3.Distance(start, aim);
+        var angle = defaultAngle + (89f - defaultAngle) * (1f - d / attackRange);
+        var v = MathF.Sqrt(d / (MathF.Sin(2f * angle * DegToRad) / gravity));
+        var velocityX = v * MathF.Cos(angle * DegToRad);
+        var velocityY = v * MathF.Sin(angle * DegToRad);
+        var time = d / velocityX;
+        var timeLeft = 0f;
+        // A not-a-number flight time fails this test at once and the shot ends.
+        while (timeLeft < time + 0.1f)
+        {
+            var dt = World.Time.DeltaTime;
+            Transform.Translate(new Vector3(velocityX * dt, (velocityY - gravity * timeLeft) * dt, 0f));
+            timeLeft += dt;
+            yield return Wait.NextFrame;
+        }
+        DespawnSelf();
+    }
 
     public void OnContactStart(Collider other)
     {

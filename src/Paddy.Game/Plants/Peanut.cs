@@ -34,10 +34,9 @@ public class Peanut : Component, IContactStartHandler, IContactEndHandler
         growUpHashId = Animator.StringToHash(AnimatorHashString.growUp);
     }
 
-    IEnumerator<Wait> Charge() => World.Routines.Take(static () => new Delay<Peanut>()).For(this, static p => p.Charged(), chargeTime);
-
-    void Charged()
+    IEnumerator<Wait> Charge()
     {
+        yield return Wait.Seconds(chargeTime);
         animator.SetTrigger(growUpHashId);
         if (explosion) Explosion();
         else growUp = true;
@@ -45,35 +44,16 @@ public class Peanut : Component, IContactStartHandler, IContactEndHandler
 
     public void OnContactStart(Collider other)
     {
-        if (!MineBlast.InLane(other, Transform.Position)) return;
-        if (growUp)
-        {
-            Explosion();
-            return;
-        }
-        explosion = true;
-        numberZombieTrigger += 1;
+        if (MineCharge.Entered(other, Transform.Position, growUp, ref explosion, ref numberZombieTrigger)) Explosion();
     }
 
-    public void OnContactEnd(Collider other)
-    {
-        if (!MineBlast.InLane(other, Transform.Position) || !explosion) return;
-        numberZombieTrigger -= 1;
-        if (numberZombieTrigger == 0) explosion = false;
-    }
+    public void OnContactEnd(Collider other) => MineCharge.Left(other, Transform.Position, ref explosion, ref numberZombieTrigger);
 
     void Explosion()
     {
-        MineBlast.Hit(World, explosionOrigin.Position, explosionRadius, zombieLayer);
-        World.Pool.Spawn(explosionFX, Transform.Position);
-        AudioManager.Instance.PlaySoundEffect(explosionSFX);
+        MineCharge.Blast(this, explosionOrigin.Position, explosionRadius, zombieLayer, explosionFX, explosionSFX);
         Dead();
     }
 
-    void Dead()
-    {
-        StopAllRoutines();
-        GameManager.Instance.PlantDestroy(Transform.Position);
-        World.Pool.Despawn(GameObject);
-    }
+    void Dead() => MineCharge.Dead(this);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Paddy.Engine;
 
 namespace Paddy.Game;
@@ -7,7 +6,7 @@ namespace Paddy.Game;
 /// A plant that finds the first zombie ahead in its lane with one ray, paces its "Attack" trigger, and
 /// fires straight or lobbed shots when its attack animation reaches the firing frame.
 /// </summary>
-public partial class PlantShooter : Component
+public class PlantShooter : Component
 {
     public bool isAttack;
     int attackHashId;
@@ -42,12 +41,27 @@ public partial class PlantShooter : Component
 
     Collider? FindZombie()
     {
-        var o = raycastOrigin.Position;
-        hit = World.Physics.Raycast(new Vector2(o.X, o.Y), new Vector2(1f, 0f), attackRange, zombieLayer);
+        hit = LaneSearch.Ahead(raycastOrigin, attackRange, zombieLayer);
         return hit.Collider;
     }
 
-    IEnumerator<Wait> Attack() => World.Routines.Take(static () => new Attacking()).For(this);
+    /// <summary>A fixed second, then the "Attack" trigger every <see cref="attackSpeed"/> seconds while the lane ray still finds a zombie.</summary>
+    IEnumerator<Wait> Attack()
+    {
+        isAttack = true;
+        yield return Wait.Seconds(1f);
+        while (isAttack)
+        {
+            zombieCollider = FindZombie();
+            if (zombieCollider == null)
+            {
+                isAttack = false;
+                yield break;
+            }
+            animator.SetTrigger(attackHashId);
+            yield return Wait.Seconds(attackSpeed);
+        }
+    }
 
     /// <summary>At the firing frame of the attack animation.</summary>
     public void SpawnStraightProjectile()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Paddy.Engine;
 
 namespace Paddy.Game;
@@ -7,7 +8,7 @@ namespace Paddy.Game;
 /// lane, taking 100 hit points from every zombie of the lane it touches, until the limit zone.
 /// It frees its cell when it starts rolling, and a roller taken again from the pool waits again.
 /// </summary>
-public partial class Pumkin : Component, IContactStartHandler
+public class Pumkin : Component, IContactStartHandler
 {
     public const int RollDamage = 100;
 
@@ -38,5 +39,17 @@ public partial class Pumkin : Component, IContactStartHandler
         if (other.Tag == TagManager.limitZone) World.Pool.Despawn(GameObject);
     }
 
-    IEnumerator<Wait> Run() => World.Routines.Take(static () => new Rolling()).For(this);
+    IEnumerator<Wait> Run()
+    {
+        isRun = true;
+        animator.SetTrigger(AnimatorHashString.movement);
+        smokeFX.SetActive(true);
+        // The cell is free for a new plant as soon as the roller leaves it.
+        GameManager.Instance.PlantDestroy(Transform.Position);
+        while (isRun)
+        {
+            Transform.Translate(new Vector3(movementSpeed * World.Time.DeltaTime, 0f, 0f));
+            yield return Wait.NextFrame;
+        }
+    }
 }

@@ -4,7 +4,7 @@ using Paddy.Engine;
 namespace Paddy.Game;
 
 /// <summary>A rice plant: after a first delay, and then at a steady interval, it drops a rice flower at its feet.</summary>
-public partial class Rice : Component
+public class Rice : Component
 {
     public bool isAlive;
     public Vector3 riceFlowerPositon;
@@ -27,7 +27,16 @@ public partial class Rice : Component
         healthManager.actionDead = Dead;
     }
 
-    IEnumerator<Wait> Produce() => World.Routines.Take(static () => new Producing()).For(this);
+    IEnumerator<Wait> Produce()
+    {
+        yield return Wait.Seconds(cooldownFirst);
+        while (true)
+        {
+            World.Pool.Spawn(riceFlower, riceFlowerPositon);
+            if (!isAlive) yield break;
+            yield return Wait.Seconds(cooldown);
+        }
+    }
 
     void Dead()
     {

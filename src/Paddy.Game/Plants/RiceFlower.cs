@@ -1,9 +1,10 @@
+using System.Numerics;
 using Paddy.Engine;
 
 namespace Paddy.Game;
 
 /// <summary>The currency on the field: lies for a while; a tap (the press on it) sends it gliding to the counter, which adds its value once.</summary>
-public partial class RiceFlower : Component, IPointerPressHandler
+public class RiceFlower : Component, IPointerPressHandler
 {
     public bool isDone;
     public Transform finalPosition = null!;
@@ -20,7 +21,11 @@ public partial class RiceFlower : Component, IPointerPressHandler
 
     protected override void OnFirstFrame() => finalPosition = GameManager.Instance.finalPosition;
 
-    IEnumerator<Wait> DespawSelf() => World.Routines.Take(static () => new Delay<RiceFlower>()).For(this, static f => f.Despawn(), lifeTime);
+    IEnumerator<Wait> DespawSelf()
+    {
+        yield return Wait.Seconds(lifeTime);
+        Despawn();
+    }
 
     void Despawn() => World.Pool.Despawn(GameObject);
 
@@ -31,5 +36,22 @@ public partial class RiceFlower : Component, IPointerPressHandler
         AudioManager.Instance.PlaySoundEffect(pickUpSFX);
     }
 
-    IEnumerator<Wait> MoveToFinal() => World.Routines.Take(static () => new Gliding()).For(this);
+    /// <summary>A share of the way each frame; close enough adds the value once, and the frame after, the flower leaves.</summary>
+    IEnumerator<Wait> MoveToFinal()
+    {
+        while (!isDone)
+        {
+            var target = finalPosition.Position;
+            var t = Math.Clamp(flySpeed * World.Time.DeltaTime, 0f, 1f);
+            var now = Transform.Position + (target - Transform.Position) * t;
+            Transform.Position = now;
+            if (Vector3.Distance(now, target) < 0.5f)
+            {
+                GameManager.Instance.AddRiceFlower(riceFlowerValue);
+                isDone = true;
+            }
+            yield return Wait.NextFrame;
+        }
+        Despawn();
+    }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Paddy.Engine;
 
 namespace Paddy.Game;
@@ -39,8 +38,7 @@ public class Scarecrow : Component
 
     Collider? FindZombie()
     {
-        var o = raycastOrigin.Position;
-        hit = World.Physics.Raycast(new Vector2(o.X, o.Y), new Vector2(1f, 0f), attackRange, zombieFlyLayer);
+        hit = LaneSearch.Ahead(raycastOrigin, attackRange, zombieFlyLayer);
         return hit.Collider;
     }
 

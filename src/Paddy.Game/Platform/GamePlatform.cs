@@ -12,6 +12,8 @@ namespace Paddy.Game;
 public static class GamePlatform
 {
     static World? world;
+    // How each class of single instance forgets its instance, registered by the class itself.
+    static readonly List<Action> forgetters = new();
 
     public static World World => world ?? throw new InvalidOperationException("no world is attached to the game");
 
@@ -33,28 +35,35 @@ public static class GamePlatform
     /// <summary>The window lost its focus or was minimised.</summary>
     public const string FocusLostCommand = "focus lost";
 
+    /// <summary>The window was minimised or hidden (1), or is back (0).</summary>
+    public const string AwayCommand = "away";
+
     public static void Attach(World running, IHostActivity? host = null, IRewardedVideo? rewardedVideo = null)
     {
         world = running;
         Host = host ?? new AbsentHost();
         RewardedVideo = rewardedVideo == null ? null : new RecordedRewardedVideo(running, rewardedVideo);
-        // While a replay plays, the pause key leaves it.
+        // While a replay plays, Esc or the pause key leaves it.
         running.Input.Handle(KeyCommand, key =>
         {
             if (Enum.IsDefined((BattleKey)key)) BattleKeys.Instance?.Press((BattleKey)key);
         }, key =>
         {
-            if ((BattleKey)key == BattleKey.Pause) Replays.StopWatching();
+            if ((BattleKey)key is BattleKey.Pause or BattleKey.Back) Replays.StopWatching();
         });
         running.Input.Handle(FocusLostCommand, _ => PlayerPause.Instance?.FocusLost());
+        running.Input.Handle(AwayCommand, away => BattleHold.Instance?.Away(away != 0));
         Replays = new ReplayTheatre();
-        Singleton<DataManager>.ForgetRun();
-        GameManager.instance = null;
-        ObjectSpawn.instance = null;
-        AudioManager.instance = null;
-        AdvertisementManager.instance = null;
-        GameSpeed.instance = null;
-        PlayerPause.instance = null;
-        BattleKeys.instance = null;
+        lock (forgetters)
+            foreach (var forget in forgetters) forget();
+    }
+
+    /// <summary>
+    /// How a class of single instance forgets its instance when a new world is attached. Each such class
+    /// registers from its static constructor, which runs before it can hold an instance.
+    /// </summary>
+    public static void RegisterSingleInstance(Action forget)
+    {
+        lock (forgetters) forgetters.Add(forget);
     }
 }

@@ -40,8 +40,10 @@ public class Singleton<T> : Component where T : Singleton<T>, new()
         }
     }
 
+    static Singleton() => GamePlatform.RegisterSingleInstance(ForgetRun);
+
     /// <summary>A new run of the game begins with no instance and not quitting.</summary>
-    internal static void ForgetRun()
+    static void ForgetRun()
     {
         instance = null;
         applicationIsQuitting = false;

@@ -58,9 +58,10 @@ public static partial class ReplayJson
     static InputTape Tape(JsonElement root, long steps)
     {
         var pointer = root.GetProperty("pointer");
-        if (pointer.GetArrayLength() != 3) throw new FormatException("its pointer is not [x, y, down]");
+        if (pointer.GetArrayLength() != 4) throw new FormatException("its pointer is not [x, y, down, seen]");
         var at = new Vector2(Coordinate(pointer[0]), Coordinate(pointer[1]));
         var down = pointer[2].GetBoolean();
+        var seen = pointer[3].GetBoolean();
         var input = root.GetProperty("input");
         var count = input.GetArrayLength();
         if (count > MaxEvents) throw new FormatException($"it holds more than {MaxEvents} inputs");
@@ -85,7 +86,7 @@ public static partial class ReplayJson
             };
             i++;
         }
-        return new InputTape(at, down, events);
+        return new InputTape(at, down, seen, events);
     }
 
     static int[] Plants(JsonElement root)

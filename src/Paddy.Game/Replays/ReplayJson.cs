@@ -39,6 +39,7 @@ public static partial class ReplayJson
             w.WriteNumberValue(replay.Input.PointerAt.X);
             w.WriteNumberValue(replay.Input.PointerAt.Y);
             w.WriteBooleanValue(replay.Input.PointerDown);
+            w.WriteBooleanValue(replay.Input.PointerKnown);
             w.WriteEndArray();
             w.WritePropertyName("preferences");
             w.WriteRawValue(PreferenceFile.Serialize(replay.Preferences), skipInputValidation: true);

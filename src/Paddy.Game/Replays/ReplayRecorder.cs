@@ -52,7 +52,7 @@ public class ReplayRecorder : Component
                 Draws = World.Random.Draws,
                 TimeScale = World.Time.TimeScale,
                 Preferences = World.Preferences.Snapshot(),
-                Input = new InputTape(default, false, Array.Empty<InputEvent>()),
+                Input = new InputTape(default, false, false, Array.Empty<InputEvent>()),
                 Steps = 0,
                 Line = "",
                 State = "",

@@ -10,6 +10,8 @@ public class AudioManager : Component
 {
     internal static AudioManager? instance;
 
+    static AudioManager() => GamePlatform.RegisterSingleInstance(static () => instance = null);
+
     bool muteSound;
     bool muteMusic;
     public AudioSource soundEffect = null!;

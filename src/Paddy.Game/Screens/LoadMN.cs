@@ -14,12 +14,7 @@ public class LoadMN : Component
         StartRoutine(LoadingBar());
     }
 
-    void DefaultData()
-    {
-        var vietnamese = LocalizedTexts.IsVietnamese(World.Services.Language);
-        foreach (var (key, english, vi) in LocalizedTexts.All)
-            World.Preferences.SetString(key, vietnamese ? vi : english);
-    }
+    void DefaultData() => LocalizedTexts.Write(World);
 
     IEnumerator<Wait> LoadingBar()
     {

@@ -1,3 +1,5 @@
+using Paddy.Engine;
+
 namespace Paddy.Game;
 
 /// <summary>The ten texts the first loading screen stores, in English and in Vietnamese, in the order they are written.</summary>
@@ -18,4 +20,12 @@ public static class LocalizedTexts
     };
 
     public static bool IsVietnamese(string language) => language == "vi";
+
+    /// <summary>Stores the ten texts in the world's language, in their order.</summary>
+    public static void Write(World world)
+    {
+        var vietnamese = IsVietnamese(world.Services.Language);
+        foreach (var (key, english, vi) in All)
+            world.Preferences.SetString(key, vietnamese ? vi : english);
+    }
 }

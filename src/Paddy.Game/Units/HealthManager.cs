@@ -6,7 +6,7 @@ namespace Paddy.Game;
 /// A unit's hit points and burning. It never removes the unit: it tells the unit's behaviour through
 /// <see cref="actionDead"/> each time the hit points are left at 0.
 /// </summary>
-public partial class HealthManager : Component
+public class HealthManager : Component
 {
     public bool isBurning;
     public int currentHealth;
@@ -41,6 +41,20 @@ public partial class HealthManager : Component
     public void Burn(int damagePerSecond, int duration)
     {
         if (isBurning) return;
-        StartRoutine(World.Routines.Take(static () => new Burning()).For(this, damagePerSecond, duration));
+        StartRoutine(Burning(damagePerSecond, duration));
+    }
+
+    IEnumerator<Wait> Burning(int damagePerSecond, int duration)
+    {
+        isBurning = true;
+        burnFX?.SetActive(true);
+        while (currentHealth >= 1 && duration >= 1)
+        {
+            TakeDamage(damagePerSecond);
+            duration -= 1;
+            yield return Wait.Seconds(1f);
+        }
+        burnFX?.SetActive(false);
+        isBurning = false;
     }
 }

@@ -4,7 +4,7 @@ using Paddy.Engine;
 namespace Paddy.Game;
 
 /// <summary>Walks its object left at a steady speed when asked, and slows it for a while, tinted, when hit by a slowing shot.</summary>
-public partial class Movement : Component
+public class Movement : Component
 {
     public bool isSlowing;
     public float movementSpeedReduced;
@@ -36,6 +36,17 @@ public partial class Movement : Component
     public void Slow(int reducedPercent, float duration)
     {
         if (isSlowing) return;
-        StartRoutine(World.Routines.Take(static () => new Slowing()).For(this, reducedPercent, duration));
+        StartRoutine(Slowing(reducedPercent, duration));
+    }
+
+    IEnumerator<Wait> Slowing(int reducedPercent, float duration)
+    {
+        isSlowing = true;
+        spriteRenderer.Color = slowColorFx;
+        movementSpeedReduced = movementSpeed * (float)reducedPercent / 100f;
+        yield return Wait.Seconds(duration);
+        movementSpeedReduced = 0f;
+        spriteRenderer.Color = currentColor;
+        isSlowing = false;
     }
 }

@@ -39,8 +39,7 @@ public class FlyZombie : Component, IContactStartHandler
     public void Dead()
     {
         isAlive = false;
-        zombieCollider.Enabled = false;
-        animator.SetTrigger(AnimatorHashString.death);
+        ZombieDying.Begin(zombieCollider, animator);
     }
 
     public void DespawnSelf()

@@ -11,6 +11,8 @@ public class ObjectSpawn : Component
 {
     internal static ObjectSpawn? instance;
 
+    static ObjectSpawn() => GamePlatform.RegisterSingleInstance(static () => instance = null);
+
     public GameUI gameUI = null!;
     public GameObject fightFX = null!;
     public AudioClip epicActionSFX = null!;

@@ -8,7 +8,7 @@ namespace Paddy.Game;
 /// is gone, can be stunned and knocked back, and dies through its death animation. While inside the
 /// limit zone it sits on a hidden layer so that plants cannot target it before it enters the field.
 /// </summary>
-public partial class ZombieController : Component, IContactStartHandler, IContactEndHandler
+public class ZombieController : Component, IContactStartHandler, IContactEndHandler
 {
     public enum State
     {
@@ -137,14 +137,24 @@ public partial class ZombieController : Component, IContactStartHandler, IContac
     public void Stun(float duration)
     {
         if (currentState == State.Stun) return;
-        StartRoutine(World.Routines.Take(static () => new Stuning()).For(this, duration));
+        StartRoutine(Stuning(duration));
+    }
+
+    IEnumerator<Wait> Stuning(float duration)
+    {
+        currentState = State.Stun;
+        stunFX.SetActive(true);
+        AnimatorSwitchState(false, false);
+        yield return Wait.Seconds(duration);
+        currentState = State.Move;
+        stunFX.SetActive(false);
+        FindPlant();
     }
 
     public void Dead()
     {
         isAlive = false;
-        zombieCollider.Enabled = false;
-        animator.SetTrigger(AnimatorHashString.death);
+        ZombieDying.Begin(zombieCollider, animator);
     }
 
     /// <summary>At the end of the death animation: counted by the spawner and back to the pool.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Paddy.Engine;
+using Paddy.Tests;
 using Paddy.Game;
 
 namespace Paddy.Content.Tests;
@@ -74,25 +75,11 @@ sealed class ComfortRun
     /// <summary>The screen point over the centre of a field cell (column from the left, row from the bottom).</summary>
     public Vector2 Cell(int column, int row) => World.MainCamera!.WorldToScreen(Manager.Origin.Position + new Vector3(column + 0.5f, row + 0.5f, 0f));
 
-    public void Tap(Vector2 at)
-    {
-        World.Pointer.Press(at);
-        Step();
-        World.Pointer.Release(at);
-        Step();
-    }
+    public void Tap(Vector2 at) => World.Tap(at);
 
     public void Tap(string name) => Tap(Centre(name));
 
-    public void Drag(Vector2 from, Vector2 to)
-    {
-        World.Pointer.Press(from);
-        Step();
-        World.Pointer.Move(to);
-        Step();
-        World.Pointer.Release(to);
-        Step();
-    }
+    public void Drag(Vector2 from, Vector2 to) => World.Drag(from, to);
 
     /// <summary>The mouse moved with its button up.</summary>
     public void Hover(Vector2 at)

@@ -55,7 +55,7 @@ public class ComfortSettingsTests
     [InlineData(1, "English", "en")]
     [InlineData(2, "Tiếng Việt", "vi")]
     [InlineData(3, "System", null)]
-    public void The_language_goes_round_system_english_vietnamese_and_is_stored_for_the_next_start(int presses, string shown, string? stored)
+    public void The_language_goes_round_system_english_vietnamese_applies_at_once_and_is_stored(int presses, string shown, string? stored)
     {
         var run = Settings(new ComfortRun());
         Assert.Equal("System", Value(run, "Language Switch"));
@@ -63,7 +63,8 @@ public class ComfortSettingsTests
 
         Assert.Equal(shown, Value(run, "Language Switch"));
         Assert.Equal(stored, ComfortPreferences.Language(run.World.Preferences));
-        Assert.Equal("en", run.World.Services.Language);
+        var system = SystemServices.Detect(null, Environment.GetEnvironmentVariable, System.Globalization.CultureInfo.CurrentUICulture);
+        Assert.Equal(stored ?? system, run.World.Services.Language);
     }
 
     [Fact]

@@ -10,6 +10,8 @@ public class AnimatorTests
         public readonly List<string> Calls = new();
 
         public void Shoot() => Calls.Add($"Shoot@{World.Time.Frame}");
+        void Aim(int degrees) => Calls.Add($"Aim {degrees}");
+        void Aim() => Calls.Add("Aim");
         void A() => Calls.Add("A");
         void B() => Calls.Add("B");
         void C() => Calls.Add("C");
@@ -21,8 +23,10 @@ public class AnimatorTests
     sealed class Echo : Component
     {
         public int Shots;
+        public int Aims;
 
         public void Shoot() => Shots++;
+        void Aim(int degrees) => Aims += degrees;
     }
 
     static readonly Sprite Idle1 = new("idle1", 10, 10);
@@ -237,6 +241,21 @@ public class AnimatorTests
         // 0.11 s lies in the span of the seventh step, from 0.1 to 0.1167.
         Assert.Equal(new[] { "Shoot@7" }, actor.Calls);
         Assert.Equal(1, actor.GetComponent<Echo>()!.Shots);
+    }
+
+    [Fact]
+    public void AnEventWithAnIntCallsTheOperationsTakingOneAndAComponentAddedLaterIsCalledToo()
+    {
+        var clip = new AnimationClip("aim", 0.1f, loop: true).Event(0.05f, "Aim", 30).Event(0.07f, "Aim");
+        var (world, animator, actor) = Make(new AnimatorController("c").State("Aim", clip));
+        world.Step(6);
+        Assert.Equal(new[] { "Aim 30", "Aim" }, actor.Calls);
+
+        var echo = animator.GameObject.AddComponent<Echo>();
+        world.Step(6);
+
+        Assert.Equal(new[] { "Aim 30", "Aim", "Aim 30", "Aim" }, actor.Calls);
+        Assert.Equal(30, echo.Aims);
     }
 
     [Fact]

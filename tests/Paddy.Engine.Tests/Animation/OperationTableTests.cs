@@ -18,9 +18,6 @@ public class OperationTableTests
 
     sealed class Other : Component
     {
-        public int Grown;
-
-        void Grow() => Grown++;
     }
 
     static GameObject Plant(params Component[] components)
@@ -34,17 +31,19 @@ public class OperationTableTests
     }
 
     [Theory]
-    [InlineData("Grow", true)]
-    [InlineData("Wilt", true)]
-    [InlineData("Water", false)]
-    [InlineData("Static", false)]
-    [InlineData("grow", false)]
-    [InlineData("Nothing", false)]
-    public void ExistsFindsParameterlessInstanceOperationsOfAnyVisibility(string operation, bool exists)
+    [InlineData("Grow", false, true)]
+    [InlineData("Wilt", false, true)]
+    [InlineData("Water", false, false)]
+    [InlineData("Water", true, true)]
+    [InlineData("Grow", true, false)]
+    [InlineData("Static", false, false)]
+    [InlineData("grow", false, false)]
+    [InlineData("Nothing", false, false)]
+    public void ExistsFindsInstanceOperationsOfAnyVisibilityThatTakeNothingOrAnInt(string operation, bool withInt, bool exists)
     {
         var plant = Plant(new Grower());
 
-        Assert.Equal(exists, plant.World.Operations.Exists(plant, operation));
+        Assert.Equal(exists, plant.World.Operations.Exists(plant, operation, withInt));
     }
 
     [Fact]
@@ -53,19 +52,10 @@ public class OperationTableTests
         var sprout = new Sprout { Grown = 5 };
         var plant = Plant(sprout);
 
-        Assert.Equal(1, plant.World.Operations.Invoke(plant, "Wilt"));
-        Assert.Equal(4, sprout.Grown);
-    }
+        plant.World.Operations.Resolve(typeof(Sprout), "Wilt")!(sprout, 0);
+        plant.World.Operations.Resolve(typeof(Sprout), "Water", withInt: true)!(sprout, 3);
 
-    [Fact]
-    public void InvokeCallsEveryComponentThatHasTheOperation()
-    {
-        var grower = new Grower();
-        var other = new Other();
-        var plant = Plant(grower, other, new Probe(new List<string>(), "p"));
-
-        Assert.Equal(2, plant.World.Operations.Invoke(plant, "Grow"));
-        Assert.Equal(0, plant.World.Operations.Invoke(plant, "Nothing"));
-        Assert.Equal((1, 1), (grower.Grown, other.Grown));
+        Assert.Equal(7, sprout.Grown);
+        Assert.Null(plant.World.Operations.Resolve(typeof(Other), "Water", withInt: true));
     }
 }

@@ -19,11 +19,12 @@ public class BroadPhaseTests
     }
 
     [Theory]
-    [InlineData(1, 1f)]
-    [InlineData(2, 1f)]
-    [InlineData(3, 0.37f)]
-    [InlineData(4, 4f)]
-    public void TwoThousandCollidersGiveTheSameContactsAsAllPairs(int seed, float cellSize)
+    [InlineData(1, 1f, false)]
+    [InlineData(2, 1f, true)]
+    [InlineData(3, 0.37f, false)]
+    [InlineData(4, 4f, false)]
+    [InlineData(5, 0.37f, true)]
+    public void TwoThousandCollidersGiveTheSameContactsAsAllPairs(int seed, float cellSize, bool outliers)
     {
         var random = new Random(seed);
         var touching = new HashSet<(long, long)>();
@@ -47,10 +48,18 @@ public class BroadPhaseTests
                 go.Attach(new PairTracker { Touching = touching });
                 colliders.Add(c);
             }
+            if (!outliers) return;
+            // Shapes the grid keeps aside: some covering very many cells, one without finite bounds, and a touching pair far out.
+            for (var i = 0; i < 6; i++) colliders.Add(Add(w, touching, RandomPoint(random), new BoxCollider { Size = new Vector2(12f, 9f) }));
+            colliders.Add(Add(w, touching, RandomPoint(random), new BoxCollider { Size = new Vector2(float.PositiveInfinity, 0.2f) }));
+            colliders.Add(Add(w, touching, new Vector3(1e6f, 0f, 0f), new BoxCollider()));
+            colliders.Add(Add(w, touching, new Vector3(1e6f + 0.5f, 0.25f, 0f), new CircleCollider()));
         });
 
-        for (var round = 0; round < 3; round++)
+        for (var round = 0; round < 4; round++)
         {
+            // A new cell size files everything again, and must neither start nor end a contact.
+            if (round == 2) world.Physics.CellSize = cellSize * 1.7f;
             world.Step();
             var expected = AllPairs(world, colliders);
             Assert.True(expected.Count > 500, $"too few contacts ({expected.Count}) to mean anything");
@@ -58,6 +67,15 @@ public class BroadPhaseTests
             foreach (var c in colliders)
                 c.Transform.Position += new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, 0f);
         }
+    }
+
+    static Collider Add(World w, HashSet<(long, long)> touching, Vector3 position, Collider c)
+    {
+        var go = w.CreateObject("outlier");
+        go.Position = position;
+        go.Attach(c);
+        go.Attach(new PairTracker { Touching = touching });
+        return c;
     }
 
     static Vector3 RandomPoint(Random random) =>

@@ -31,6 +31,15 @@ public class QueryGridTests
                 go.Attach(c);
                 colliders.Add(c);
             }
+            // Shapes the grid keeps aside: a few covering very many cells, one without finite bounds, and two far out.
+            foreach (var (x, size) in new[] { (0f, 14f), (-3f, 11f), (2f, float.PositiveInfinity), (1e6f, 1f), (1e6f + 0.4f, 1f) })
+            {
+                var go = w.CreateObject("outlier");
+                go.Position = new Vector3(x, 0f, 0f);
+                var c = new BoxCollider { Size = new Vector2(size, size) };
+                go.Attach(c);
+                colliders.Add(c);
+            }
         });
 
         for (var round = 0; round < 40; round++)
@@ -41,7 +50,8 @@ public class QueryGridTests
                 var from = new Vector2(-11f + 22f * random.NextSingle(), -7f + 14f * random.NextSingle());
                 var mask = random.Next(3) == 0 ? LayerMask.Everything : 1 << random.Next(4);
                 var dir = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
-                var length = 12f * random.NextSingle();
+                // Now and then a ray long enough to cover more cells than a query walks, or reaching the far ones.
+                var length = q % 7 == 0 ? 2e6f : 12f * random.NextSingle();
                 var hit = world.Physics.Raycast(from, dir, length, mask);
                 Assert.Same(ExpectedRay(colliders, from, Vector2.Normalize(dir), length, mask), hit.Collider);
                 Assert.Same(colliders.Where(c => c.IsActive).OrderBy(c => c.slot)
@@ -53,6 +63,8 @@ public class QueryGridTests
                     .OrderBy(c => c.slot), found);
             }
             if (round % 5 == 0) world.Step();
+            // A new cell size files everything again.
+            if (round == 20) world.Physics.CellSize = cellSize * 1.6f;
         }
     }
 

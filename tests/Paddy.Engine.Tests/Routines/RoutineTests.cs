@@ -37,6 +37,29 @@ public class RoutineTests
             }
         }
 
+        /// <summary>Three runs a second apart, each logged with the number it was given.</summary>
+        public IEnumerator<Wait> Counted(int number)
+        {
+            for (var run = 0; run < 3; run++)
+            {
+                if (run > 0) yield return Wait.Seconds(1f);
+                Log.Add($"{number}.{run} {World.Time.Frame}");
+            }
+        }
+
+        /// <summary>Waits once (or not at all), and notes when the scheduler lets go of it however it ended.</summary>
+        public IEnumerator<Wait> Guarded(float? seconds)
+        {
+            try
+            {
+                if (seconds is { } s) yield return Wait.Seconds(s);
+            }
+            finally
+            {
+                Log.Add("let go");
+            }
+        }
+
         void Ring() => Log.Add($"ring {World.Time.Frame}");
     }
 
@@ -109,6 +132,27 @@ public class RoutineTests
     }
 
     [Fact]
+    public void AHoldFreezesWaitsAndGivesBackTheTimeScaleItFound()
+    {
+        var (world, runner) = Make();
+        world.Time.TimeScale = 0.5f;
+        runner.StartRoutine(runner.Seconds(0.2f, "r"));
+        world.Step(10);
+
+        world.Time.Held = true;
+        world.Step(100);
+        Assert.Equal(0f, world.Time.DeltaTime);
+        Assert.Equal(0.5f, world.Time.TimeScale);
+        Assert.Single(runner.Log);
+
+        world.Time.Held = false;
+        world.Step(13);
+        Assert.Single(runner.Log);
+        world.Step();
+        Assert.Equal("r resume 125", runner.Log[^1]);
+    }
+
+    [Fact]
     public void TimeScaleStretchesWaits()
     {
         var (world, runner) = Make();
@@ -131,6 +175,7 @@ public class RoutineTests
         runner.Schedule("Ring", 0.1f);
 
         runner.StopAllRoutines();
+        Assert.Equal(0, world.Routines.Count);
         world.Step(20);
 
         Assert.Equal(new[] { "wait start 1", "f 1" }, runner.Log);
@@ -223,60 +268,19 @@ public class RoutineTests
         Assert.Throws<MissingMethodException>(() => runner.Schedule("NoSuchThing", 1f));
     }
 
-    /// <summary>Two waits of a second, logging its runs by a number it was given when taken.</summary>
-    sealed class Counted : ReusableRoutine
-    {
-        Runner runner = null!;
-        int number;
-
-        public Counted For(Runner who, int n)
-        {
-            runner = who;
-            number = n;
-            return this;
-        }
-
-        protected override bool Step(int index, out Wait wait)
-        {
-            runner.Log.Add($"{number}.{index} {runner.World.Time.Frame}");
-            wait = Wait.Seconds(1f);
-            return index < 2;
-        }
-    }
-
-    static Counted Take(World world) => world.Routines.Take(static () => new Counted());
-
-    [Fact]
-    public void ARoutineTakenAgainAfterItEndedIsTheSameObjectFromItsFirstStep()
-    {
-        var (world, runner) = Make();
-        var first = Take(world);
-        runner.StartRoutine(first.For(runner, 1));
-        world.Step(130);
-
-        var again = Take(world);
-        runner.StartRoutine(again.For(runner, 2));
-
-        Assert.Same(first, again);
-        Assert.Equal(new[] { "1.0 1", "1.1 61", "1.2 121", "2.0 131" }, runner.Log);
-    }
-
     [Theory]
     [InlineData("overlapping")]
     [InlineData("stopped this step")]
-    public void ARoutineStillHeldByTheSchedulerIsNotHandedOutTwice(string how)
+    public void ARoutineStoppedOrRunningIsNeverStartedTwiceOverByTheNext(string how)
     {
         var (world, runner) = Make();
-        var first = Take(world);
-        runner.StartRoutine(first.For(runner, 1));
-        // A stopped routine is only let go of in the routine phase.
+        runner.StartRoutine(runner.Counted(1));
+        // A stopped routine stays in the scheduler's list until the routine phase drops it.
         if (how == "stopped this step") runner.StopAllRoutines();
 
-        var second = Take(world);
-        runner.StartRoutine(second.For(runner, 2));
+        runner.StartRoutine(runner.Counted(2));
         world.Step(70);
 
-        Assert.NotSame(first, second);
         var expected = how == "overlapping"
             ? new[] { "1.0 1", "2.0 1", "1.1 61", "2.1 61" }
             : new[] { "1.0 1", "2.0 1", "2.1 61" };
@@ -284,20 +288,42 @@ public class RoutineTests
     }
 
     [Theory]
+    [InlineData("ended")]
+    [InlineData("ended in its first step")]
     [InlineData("stopped")]
     [InlineData("object deactivated")]
     [InlineData("started on an inactive object")]
-    public void ARoutineThatDidNotRunToItsEndIsFreeAgainAfterTheRoutinePhase(string how)
+    public void ARoutineThatDoesNotGoOnIsLetGoOfOnce(string how)
     {
         var (world, runner) = Make();
-        var first = Take(world);
         if (how == "started on an inactive object") runner.GameObject.SetActive(false);
-        runner.StartRoutine(first.For(runner, 1));
+        runner.StartRoutine(runner.Guarded(how switch { "ended" => 0f, "ended in its first step" => null, _ => 1f }));
         if (how == "stopped") runner.StopAllRoutines();
         if (how == "object deactivated") runner.GameObject.SetActive(false);
-        world.Step();
+        world.Step(70);
+        runner.GameObject.SetActive(true);
+        world.Step(70);
 
-        Assert.Same(first, Take(world));
+        // One never started has nothing to let go of: it never ran at all.
+        Assert.Equal(how == "started on an inactive object" ? 0 : 1, runner.Log.Count(l => l == "let go"));
+        Assert.Equal(0, world.Routines.Count);
+    }
+
+    [Fact]
+    public void ARoutineStartedInTheRoutinePhaseRunsAfterAllThatStartedBeforeIt()
+    {
+        var (world, runner) = Make();
+        IEnumerator<Wait> Starter()
+        {
+            yield return Wait.NextFrame;
+            runner.Log.Add("starter");
+            runner.StartRoutine(runner.EveryFrame("late"));
+        }
+        runner.StartRoutine(Starter());
+        runner.StartRoutine(runner.EveryFrame("early"));
+        world.Step(2);
+
+        Assert.Equal(new[] { "early 1", "starter", "late 2", "early 2", "early 3", "late 3" }, runner.Log);
     }
 
     [Fact]

@@ -294,4 +294,79 @@ public class PointerRoutingTests
 
         Assert.Equal(new[] { "press front 740" }, log);
     }
+
+    /// <summary>Where the pointer goes, step by step, and the look the button then shows.</summary>
+    public static TheoryData<string, string> LookCases => new()
+    {
+        { "move 150", "hover" },
+        { "move 150, press 150", "pressed" },
+        { "move 150, press 150, move 300", "plain" },
+        { "move 150, press 150, move 300, move 150", "pressed" },
+        { "move 150, press 150, release 150", "hover" },
+        { "move 150, move 300", "plain" },
+        { "press 300, move 150", "plain" },
+        { "move 150, disable", "disabled" },
+        { "move 150, hide, show", "hover" },
+        { "move 150, hide, move 300, show", "plain" },
+        // A button wired to nothing, as a locked card is, does not invite a click.
+        { "unwired, move 150", "plain" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LookCases))]
+    public void ButtonShowsHoverPressAndDisabledLooks(string steps, string look)
+    {
+        Button ok = null!;
+        var wired = !steps.StartsWith("unwired", StringComparison.Ordinal);
+        var world = Worlds.Started(w => ok = wired
+            ? Button(w, Canvas(w, "canvas").GameObject, "ok", 100f, 100f)
+            : Panel(w, Canvas(w, "canvas").GameObject, "ok", 100f, 100f).GameObject.AddComponent<Button>());
+        foreach (var step in steps.Split(", ").Where(s => s != "unwired"))
+        {
+            var parts = step.Split(' ');
+            var at = parts.Length > 1 ? new Vector2(float.Parse(parts[1]), 150f) : default;
+            switch (parts[0])
+            {
+                case "move": world.Pointer.Move(at); break;
+                case "press": world.Pointer.Press(at); break;
+                case "release": world.Pointer.Release(at); break;
+                case "disable": ok.Interactable = false; break;
+                case "hide": ok.GameObject.SetActive(false); break;
+                case "show": ok.GameObject.SetActive(true); break;
+            }
+            world.Step();
+        }
+
+        var expected = look switch
+        {
+            "hover" => Engine.Button.HoverLook,
+            "pressed" => Engine.Button.PressedLook,
+            "disabled" => Engine.Button.DisabledLook,
+            _ => UiLook.Plain,
+        };
+        Assert.Equal(expected, ok.GetComponent<RectTransform>()!.Look);
+        Assert.Equal(look is "hover" or "pressed", world.Pointer.OverClickable);
+    }
+
+    [Fact]
+    public void ALookMovesWhatIsDrawnWithItsChildrenButNotWhereThePointerLands()
+    {
+        Button ok = null!;
+        RectTransform caption = null!;
+        var world = Worlds.Started(w =>
+        {
+            ok = Button(w, Canvas(w, "canvas").GameObject, "ok", 100f, 100f);
+            caption = Panel(w, ok.GameObject, "caption", 25f, 25f, 50f).RectTransform;
+        });
+        var rect = ok.GetComponent<RectTransform>()!;
+        rect.Look = new UiLook(2f, new Vector2(0f, 10f), Color.White);
+
+        Assert.Equal(new UiRect(50f, 60f, 200f, 200f), rect.DrawRect);
+        Assert.Equal(new UiRect(100f, 110f, 100f, 100f), caption.DrawRect);
+        Assert.Equal(new UiRect(100f, 100f, 100f, 100f), rect.HitRect);
+
+        // A press at the very edge of a sunk button is released where the button stood, and clicks.
+        Tap(world, new Vector2(101f, 101f), new Vector2(101f, 101f));
+        Assert.Equal(new[] { "click ok" }, log);
+    }
 }

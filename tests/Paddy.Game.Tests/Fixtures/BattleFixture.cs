@@ -1,5 +1,6 @@
 using System.Numerics;
 using Paddy.Engine;
+using Paddy.Tests;
 
 namespace Paddy.Game.Tests;
 
@@ -164,24 +165,9 @@ public sealed class BattleFixture
     /// <summary>Bottom-right corner of the screen: over no floor and no UI.</summary>
     public static Vector2 OffFloorScreen => new(1270f, 710f);
 
-    /// <summary>Press at <paramref name="from"/>, move to <paramref name="to"/> and release there, one step each.</summary>
-    public void Drag(Vector2 from, Vector2 to)
-    {
-        World.Pointer.Press(from);
-        Step();
-        World.Pointer.Move(to);
-        Step();
-        World.Pointer.Release(to);
-        Step();
-    }
+    public void Drag(Vector2 from, Vector2 to) => World.Drag(from, to);
 
-    /// <summary>Press and release at one point in one step.</summary>
-    public void Tap(Vector2 at)
-    {
-        World.Pointer.Press(at);
-        World.Pointer.Release(at);
-        Step();
-    }
+    public void Tap(Vector2 at) => World.Tap(at);
 
     /// <summary>Takes the plant of a slot from the bar and lets it go over a cell, by pointer input.</summary>
     public void PlaceWithPointer(int slot, int column, int row) => Drag(SlotScreen(slot), CellScreen(column, row));

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Paddy.Content;
+using Paddy.Engine;
+
+namespace Paddy.Autoplay;
+
+/// <summary>
+/// Fights one battle as a person would: it looks at the field a few times a second, taps rice
+/// flowers, and drags plants from the bar onto cells. What it sees comes from the screen (the bar's
+/// pictures, prices and shades, the counter, the sprites on the field); what it does goes through the pointer.
+/// </summary>
+sealed partial class BattlePlayer
+{
+    const int LookEvery = 6;
+
+    readonly World world;
+    readonly Gestures finger;
+    readonly FieldGrid grid;
+    readonly FieldView view;
+    readonly BarSlot[] slots;
+    readonly GameObject counter;
+    readonly GameObject preview;
+    readonly GameObject? shovel;
+    readonly HashSet<GameObject> tapped = new();
+    readonly List<GameObject> lapsed = new();
+    long nextLook;
+    (int Column, int Row, long Until) kept = (-1, -1, 0);
+
+    BattlePlayer(World world, Gestures finger, FieldGrid grid, BarSlot[] slots, GameObject counter, GameObject preview, GameObject? shovel)
+    {
+        this.world = world;
+        this.finger = finger;
+        this.grid = grid;
+        this.slots = slots;
+        this.counter = counter;
+        this.preview = preview;
+        this.shovel = shovel;
+        view = new FieldView(world, grid);
+    }
+
+    /// <summary>The battle on screen, or null until its bar, counter and lawn are all there.</summary>
+    public static BattlePlayer? Open(World world, Gestures finger)
+    {
+        var bar = ScreenReader.Shown(world, ObjectNames.PlantBar);
+        var counter = ScreenReader.Under(ScreenReader.Shown(world, ObjectNames.RiceCounter), ObjectNames.Amount);
+        var preview = world.FindObject(ObjectNames.Preview);
+        var grid = FieldGrid.Read(world);
+        if (bar == null || counter == null || preview == null || grid == null) return null;
+        var slots = bar.Transform.Children.Select(c => new BarSlot(c.GameObject)).ToArray();
+        return new BattlePlayer(world, finger, grid, slots, counter, preview, ScreenReader.Shown(world, ObjectNames.ShovelSlot));
+    }
+
+    public int ReachedLastColumn => view.ReachedLastColumn;
+
+    public int NearestColumn => view.NearestColumn;
+
+    /// <summary>Called once before each world step while the battle runs.</summary>
+    public void Step()
+    {
+        var frame = world.Time.Frame;
+        foreach (var s in slots) s.Watch(frame);
+        if (finger.Busy || frame < nextLook) return;
+        nextLook = frame + LookEvery;
+        view.Look();
+        ForgetLapsedFlowers();
+        Act(frame, ScreenReader.NumberOf(counter));
+    }
+
+    void ForgetLapsedFlowers()
+    {
+        lapsed.Clear();
+        foreach (var f in tapped)
+            if (!view.Flowers.Exists(x => x.Flower == f)) lapsed.Add(f);
+        foreach (var f in lapsed) tapped.Remove(f);
+    }
+
+    /// <summary>Drags the slot's plant onto the cell; the cell counts as taken until the next look.</summary>
+    void Plant(BarSlot slot, int column, int row, long frame)
+    {
+        if (kept.Column == column && kept.Row == row) kept = (-1, -1, 0);
+        finger.Drag(slot.Centre, grid.CellScreen(column, row), () => ScreenReader.IsShown(preview), () => slot.Refused(world.Time.Frame));
+        slot.Used(frame);
+        view.Cells[column, row] = new FieldPlant(slot.Picture);
+    }
+
+    /// <summary>Digs up the plant of a cell with the shovel; the cell counts as free until the next look.</summary>
+    bool Dig(int column, int row)
+    {
+        if (!ScreenReader.IsShown(shovel)) return false;
+        finger.Drag(ScreenReader.Centre(shovel!), grid.CellScreen(column, row), () => ScreenReader.IsShown(preview), () => { });
+        view.Cells[column, row] = null;
+        kept = (column, row, world.Time.Frame + 120);
+        return true;
+    }
+
+    // NOTE: the last column is never used: a zombie biting a plant there still overlaps the strip where
+    // zombies appear, so no plant can target it, and a wall there would hold it out of reach for good.
+    /// <summary>A free cell to plant on, unless it was just dug up to make room for a particular plant.</summary>
+    bool Free(int column, int row) =>
+        column < FieldGrid.Columns - 1 && view.Free(column, row) && (kept.Column != column || kept.Row != row || world.Time.Frame >= kept.Until);
+
+    bool Tap(Vector2 at)
+    {
+        finger.Tap(at);
+        return true;
+    }
+}

@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Text.Json;
+using Paddy.Content;
+using Paddy.Engine;
+using Paddy.Game;
+using Xunit.Abstractions;
+
+namespace Paddy.Autoplay.Tests;
+
+/// <summary>
+/// The balance, shown by play: the built-in player goes through the real game headless, from the first
+/// screen of a fresh install, by pointer input only.
+/// </summary>
+public class CampaignTests
+{
+    const int Seed = 1;
+
+    // Generous: the whole campaign takes about 350 000 steps; a battle that never ends must fail, not hang.
+    const long StepLimit = 2_000_000;
+
+    readonly ITestOutputHelper output;
+
+    public CampaignTests(ITestOutputHelper output) => this.output = output;
+
+    [Fact]
+    public void The_built_in_player_wins_all_22_levels_in_a_row_and_leaves_through_the_exit()
+    {
+        var lines = new List<string>();
+        var (world, player) = Start(Seed, lines, Config.defaultMaxLevel);
+
+        Run(world, player);
+
+        output.WriteLine("level  result  game s  reached last column  nearest column");
+        foreach (var r in player.Results)
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{r.Level + 1,5}  {(r.Won ? "won" : "lost"),6}  {r.GameSeconds,6:0.0}  {r.ReachedLastColumn,19}  {r.NearestColumn,14}"));
+        Assert.Equal(Enumerable.Range(0, Config.defaultMaxLevel), player.Results.Select(r => r.Level));
+        Assert.All(player.Results, r => Assert.True(r.Won, $"level {r.Level + 1} was lost"));
+        // What the player printed is what it played, one line per battle.
+        Assert.Equal(player.Results.Select(r => (r.Level, "won")), lines.Select(Parse));
+        Assert.True(player.Left && world.QuitRequested, "the player did not leave through the menu's exit");
+        Assert.Equal(Config.defaultMaxLevel, world.Preferences.GetInt(Config.levelDataName));
+    }
+
+    [Fact]
+    public void A_player_who_plants_nothing_loses_the_first_level()
+    {
+        var (world, player) = Start(Seed, new List<string>(), 1);
+        var steps = 0L;
+        // The built-in player takes the menus; once the battle is on screen it keeps its hands off.
+        while (!Shown(world, "Plant Bar") && steps++ < StepLimit)
+        {
+            player.Step();
+            world.Step();
+        }
+        while (!Shown(world, "Winner Panel") && !Shown(world, "Loser Panel") && steps++ < StepLimit) world.Step();
+
+        Assert.True(Shown(world, "Loser Panel"), "the battle did not end in a loss");
+        Assert.Equal(0, DataManager.Instance!.currentLevel);
+        Assert.Empty(GameManager.Instance.Planted);
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_battles()
+    {
+        var first = new List<string>();
+        var second = new List<string>();
+
+        Run(Start(Seed + 1, first, 2));
+        Run(Start(Seed + 1, second, 2));
+
+        Assert.Equal(2, first.Count);
+        Assert.Equal(first, second);
+    }
+
+    static (World World, AutoPlayer Player) Start(int seed, List<string> lines, int battles)
+    {
+        var world = new World(GameContent.Settings(new WorldSettings
+        {
+            Seed = seed,
+            PreferenceStorage = new MemoryPreferenceStorage(),
+            Clock = new FixedClock(new DateTime(2025, 6, 1, 9, 0, 0)),
+        }));
+        GamePlatform.Attach(world);
+        GameContent.Install(world);
+        world.LoadScene(GameContent.LoadingScene);
+        return (world, new AutoPlayer(world, lines.Add, battles));
+    }
+
+    static void Run((World World, AutoPlayer Player) game) => Run(game.World, game.Player);
+
+    static void Run(World world, AutoPlayer player)
+    {
+        for (var steps = 0L; !world.QuitRequested; steps++)
+        {
+            Assert.True(steps < StepLimit, $"still playing after {steps} steps; results so far: {player.Results.Count}");
+            player.Step();
+            world.Step();
+        }
+    }
+
+    static (int Level, string Result) Parse(string line)
+    {
+        using var doc = JsonDocument.Parse(line);
+        var root = doc.RootElement;
+        Assert.True(root.GetProperty("gameSeconds").GetDouble() > 0);
+        Assert.True(root.GetProperty("steps").GetInt64() > 0);
+        return (root.GetProperty("level").GetInt32(), root.GetProperty("result").GetString()!);
+    }
+
+    static bool Shown(World world, string name) => world.Objects.Any(o => o.Name == name && o.ActiveInHierarchy);
+}

@@ -1,0 +1,223 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Paddy.Desktop.Tests.Window;
+
+/// <summary>
+/// The real game in a window on a virtual display of its own (1280×720, so window pixels are the
+/// game's reference pixels), driven as a player would with xdotool: clicks, drags and keys. What the
+/// screen holds is read from the game's state report, and pixels from the display itself.
+/// </summary>
+sealed class DrivenWindow : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
+
+    readonly Process xvfb;
+    readonly Process? game;
+    readonly string data = DesktopProcess.TempFolder();
+    readonly List<string> log = new();
+    string targets = "";
+    string state = "";
+
+    public DrivenWindow(params string[] args)
+    {
+        Display = FreeDisplay();
+        xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"{Display} -screen 0 1280x720x24 -nolisten tcp")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        })!;
+        try
+        {
+            Until(() => File.Exists($"/tmp/.X11-unix/X{Display[1..]}"), "the virtual display to start");
+            var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+            info.ArgumentList.Add(DesktopProcess.Program);
+            foreach (var a in new[] { "--data-dir", data }.Concat(args)) info.ArgumentList.Add(a);
+            info.Environment["DISPLAY"] = Display;
+            info.Environment["PADDY_REPORT_STATE"] = "1";
+            game = Process.Start(info)!;
+            game.ErrorDataReceived += (_, e) => Heard(e.Data);
+            game.OutputDataReceived += (_, e) => Heard(e.Data);
+            game.BeginErrorReadLine();
+            game.BeginOutputReadLine();
+            Until(() => Target("Play Button") != null, "the menu to show");
+            Xdotool($"search --sync --onlyvisible --pid {game.Id} . windowmove 0 0");
+        }
+        catch
+        {
+            // No test gets this window to dispose of: its processes must not outlive the failure.
+            Dispose();
+            throw;
+        }
+    }
+
+    public string Display { get; }
+
+    public static bool OnPath(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, tool)));
+
+    /// <summary>Clicks a shown element by its name, the press and release held apart by <paramref name="holdMs"/> (0: within one frame).</summary>
+    public void Click(string name, int holdMs = 0) => Click(Where(name), holdMs);
+
+    public void Click((int X, int Y) at, int holdMs = 0)
+    {
+        Xdotool($"mousemove {at.X} {at.Y}");
+        Thread.Sleep(60);
+        if (holdMs == 0) Xdotool("mousedown 1 mouseup 1");
+        else
+        {
+            Xdotool("mousedown 1");
+            Thread.Sleep(holdMs);
+            Xdotool("mouseup 1");
+        }
+        Thread.Sleep(150);
+    }
+
+    public void Move((int X, int Y) at)
+    {
+        Xdotool($"mousemove {at.X} {at.Y}");
+        Thread.Sleep(150);
+    }
+
+    public void Drag(string from, (int X, int Y) to)
+    {
+        var start = Where(from);
+        Xdotool($"mousemove {start.X} {start.Y} mousedown 1");
+        Thread.Sleep(80);
+        for (var i = 1; i <= 10; i++)
+        {
+            Xdotool($"mousemove {start.X + (to.X - start.X) * i / 10} {start.Y + (to.Y - start.Y) * i / 10}");
+            Thread.Sleep(25);
+        }
+        Thread.Sleep(80);
+        Xdotool("mouseup 1");
+        Thread.Sleep(150);
+    }
+
+    public void Key(string key)
+    {
+        Xdotool($"key {key}");
+        Thread.Sleep(150);
+    }
+
+    /// <summary>The centre of a field cell, column from the left and row from the bottom.</summary>
+    public (int X, int Y) Cell(int column, int row)
+    {
+        var f = Field("field").Split(',').Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+        return (f[0] + (int)((column + 0.5) * f[2]), f[1] - (int)((row + 0.5) * f[2]));
+    }
+
+    /// <summary>A field of the latest state line ("purse", "planted", …), as it was said.</summary>
+    public string Field(string name)
+    {
+        var pair = State.Split(' ').FirstOrDefault(p => p.StartsWith(name + "=", StringComparison.Ordinal));
+        return pair?[(name.Length + 1)..] ?? throw new InvalidOperationException($"no {name} in '{State}'");
+    }
+
+    public int Number(string name) => int.Parse(Field(name), CultureInfo.InvariantCulture);
+
+    public string State
+    {
+        get
+        {
+            lock (log) return state;
+        }
+    }
+
+    /// <summary>Waits until the state says what is wanted, and fails with the last state and the report's tail otherwise.</summary>
+    public void WaitFor(Func<DrivenWindow, bool> wanted, string what)
+    {
+        Until(() =>
+        {
+            try
+            {
+                return wanted(this);
+            }
+            catch (InvalidOperationException)
+            {
+                return false;
+            }
+        }, what);
+    }
+
+    public (int X, int Y) Where(string name)
+    {
+        (int X, int Y)? at = null;
+        Until(() => (at = Target(name)) != null, $"'{name}' to show");
+        return at!.Value;
+    }
+
+    public double Brightness(string name, int width, int height)
+    {
+        var (x, y) = Where(name);
+        return ScreenPixels.Brightness(Display, x - width / 2, y - height / 2, width, height);
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in new[] { game, xvfb })
+        {
+            if (p == null) continue;
+            if (!p.HasExited) p.Kill(entireProcessTree: true);
+            p.WaitForExit();
+            p.Dispose();
+        }
+        Directory.Delete(data, recursive: true);
+    }
+
+    (int X, int Y)? Target(string name)
+    {
+        string now;
+        lock (log) now = targets;
+        foreach (var entry in now.Split(';'))
+        {
+            var at = entry.LastIndexOf('@');
+            if (at < 0 || entry[..at] != name) continue;
+            var xy = entry[(at + 1)..].Split(',');
+            return (int.Parse(xy[0], CultureInfo.InvariantCulture), int.Parse(xy[1], CultureInfo.InvariantCulture));
+        }
+        return null;
+    }
+
+    void Heard(string? line)
+    {
+        if (line == null) return;
+        lock (log)
+        {
+            log.Add(line);
+            if (line.StartsWith("paddy: targets ", StringComparison.Ordinal)) targets = line["paddy: targets ".Length..];
+            else if (line.StartsWith("paddy: state ", StringComparison.Ordinal)) state = line["paddy: state ".Length..];
+        }
+    }
+
+    void Until(Func<bool> done, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!done())
+        {
+            if (game is { HasExited: true } || clock.Elapsed > Patience)
+            {
+                string tail;
+                lock (log) tail = string.Join("\n", log.TakeLast(6));
+                Assert.Fail($"waited in vain for {what}; the game said:\n{tail}");
+            }
+            Thread.Sleep(50);
+        }
+    }
+
+    void Xdotool(string arguments)
+    {
+        var info = new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true, RedirectStandardOutput = true };
+        info.Environment["DISPLAY"] = Display;
+        using var p = Process.Start(info)!;
+        p.WaitForExit();
+        Assert.True(p.ExitCode == 0, $"xdotool {arguments}: {p.StandardError.ReadToEnd()}");
+    }
+
+    static string FreeDisplay()
+    {
+        // Each window test has a display of its own, so two never share a pointer.
+        for (var n = 70 + Random.Shared.Next(200); ; n++)
+            if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}")) return $":{n}";
+    }
+}
