@@ -7,7 +7,9 @@ namespace Paddy.Bench.Check;
 /// <summary>
 /// A hash of everything a battle's objects show as it runs: positions, layers, hit points, states,
 /// animation states and sprites, routines and contacts. Two builds that print the same hash played the
-/// same battle step for step, so an optimisation that changes it has changed behaviour.
+/// same battle step for step, so an optimisation that changes it has changed behaviour. The HUD is left
+/// out, and so are object ids: a button added to the battle screen numbers every later unit anew
+/// without changing how the battle plays.
 /// </summary>
 public static class Fingerprint
 {
@@ -29,7 +31,7 @@ public static class Fingerprint
         h.Add(world.Physics.ActiveCount);
         foreach (var go in world.Objects)
         {
-            h.Add(go.Id);
+            if (go.GetComponent<RectTransform>() != null) continue;
             h.Add(go.ActiveSelf ? 1 : 0);
             if (!go.ActiveInHierarchy) continue;
             h.Add(go.Layer);

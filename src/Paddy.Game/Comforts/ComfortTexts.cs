@@ -25,14 +25,14 @@ public static class ComfortTexts
     public static readonly Bilingual CellsPerSecond = new("Speed: {0} cells a second", "Tốc độ: {0} ô mỗi giây");
 
     public static readonly Bilingual PlantHint = new(
-        "Drag a plant from the bar onto a free cell, or click it (or press 1–5) and then click a cell.",
-        "Kéo cây từ thanh chọn vào một ô trống, hoặc bấm vào cây (hay nhấn 1–5) rồi bấm vào ô.");
+        "Drag a plant onto a free cell, or click it (or press 1–5) and then the cell.",
+        "Kéo cây vào một ô trống, hoặc bấm vào cây (hay nhấn 1–5) rồi bấm vào ô.");
     public static readonly Bilingual RiceHint = new(
         "Click the rice flowers to collect them: they pay for your plants.",
         "Bấm vào bông lúa để nhặt: bông lúa dùng để mua cây.");
     public static readonly Bilingual ShovelHint = new(
-        "Planted in the wrong place? Drag the shovel onto a plant, or click it and then the plant, to dig it up (key S).",
-        "Trồng nhầm chỗ? Kéo xẻng vào cây, hoặc bấm xẻng rồi bấm cây, để nhổ nó lên (phím S).");
+        "Wrong place? Drag the shovel onto a plant, or click both, to dig it up (key S).",
+        "Trồng nhầm? Kéo xẻng vào cây, hoặc bấm xẻng rồi bấm cây để nhổ (phím S).");
     public static readonly Bilingual HintsBack = new("The hints will show again.", "Gợi ý sẽ hiện lại.");
 
     /// <summary>A figure with at most two decimals, with the decimal mark of the language.</summary>
