@@ -53,10 +53,12 @@ public static class GameContent
     {
         var d = data ?? GameData.Shipped;
         var m = mods ?? Array.Empty<ModCampaign>();
+        // The endless mode plays on the game's own plant kinds, whatever campaign was chosen before.
         GameData? Chosen()
         {
-            var name = DataManager.Instance!.campaign;
-            return name.Length == 0 ? d : m.FirstOrDefault(c => c.Name == name)?.Data;
+            var chosen = DataManager.Instance!;
+            if (chosen.endless && d.Endless != null) return d.ForEndless();
+            return chosen.campaign.Length == 0 ? d : m.FirstOrDefault(c => c.Name == chosen.campaign)?.Data;
         }
         Layers.Apply(world.Physics);
         world.Scenes.Register(LoadingScene, "Loading", LoadingSceneBuilder.Build);

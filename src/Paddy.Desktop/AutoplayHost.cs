@@ -30,15 +30,23 @@ public sealed class AutoplayHost
         {
             output.WriteLine(line);
             output.Flush();
-        }, options.Levels);
+        }, options.Levels ?? (options.Endless ? 1 : null), options.Endless);
         return new AutoplayHost(player, session.World, options, levels);
     }
 
     public void Step() => player.Step();
 
+    /// <summary>2 when the endless mode was asked for and is not open, else <paramref name="code"/>.</summary>
+    public int Code(int code) => player.EndlessClosed ? 2 : code;
+
     /// <summary>One line when <c>--levels</c> asked for more battles than were played: how many were, and what stopped the run.</summary>
     public void Finish(TextWriter errors)
     {
+        if (player.EndlessClosed)
+        {
+            errors.WriteLine($"paddy: --endless: the endless mode opens once level {Config.defaultMaxLevel} is won, and it is not won in this data folder; nothing was played");
+            return;
+        }
         if (options.Levels is not { } asked || player.Results.Count >= asked) return;
         string why;
         if (player.Results is [.., { Won: true } last] && last.Level == levels - 1) why = "the last level is won, so no battle is left to play";

@@ -74,7 +74,7 @@ try
         var player = AutoplayHost.Create(session, options, Console.Out, ModFolder.Levels(mods, options.Mod));
         var code = HeadlessRunner.Run(session, options, player == null ? null : player.Step);
         player?.Finish(Console.Error);
-        return code;
+        return player?.Code(code) ?? code;
     }
     return GameWindow.Run(options, mods, replay);
 }

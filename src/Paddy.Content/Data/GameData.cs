@@ -33,7 +33,7 @@ public sealed partial class GameData
     /// <summary>A hash of the files' text: a replay fits only the data it was played with.</summary>
     public string Hash { get; }
 
-    static readonly Lazy<GameData> shipped = new(() => Parse(Resource(PlantsFile), Resource(LevelsFile)));
+    static readonly Lazy<GameData> shipped = new(() => WithEndless(Parse(Resource(PlantsFile), Resource(LevelsFile)), Resource(EndlessFile)));
 
     /// <summary>The data the game ships with.</summary>
     public static GameData Shipped => shipped.Value;
@@ -145,23 +145,26 @@ public sealed partial class GameData
                         throw new ContentException(file, wr, "delaySpawnTime", $"must be a time from 0 to {DataLimits.SpawnDelaySeconds} seconds, not {delay}");
                     return new Wave { zombieNumber = number, delaySpawnTime = delay };
                 }).ToArray(),
-                zombie = kinds.Select((z, k) =>
-                {
-                    var zr = $"{rec}.zombie[{k}]";
-                    if (z == null) throw new ContentException(file, zr, "(record)", "missing");
-                    return new Zombie
-                    {
-                        zombieID = Look(z.zombieID, file, zr),
-                        summonPoint = Within(z.summonPoint, 0, DataLimits.SummonPoints, file, zr, "summonPoint"),
-                        storagePoint = Within(z.storagePoint, 0, DataLimits.StoragePoints, file, zr, "storagePoint"),
-                        template = ZombieTemplates.ByName.TryGetValue(Need(z.template, file, zr, "template"), out var t)
-                            ? t : throw new ContentException(file, zr, "template", $"no template named '{z.template}'"),
-                    };
-                }).ToArray(),
+                zombie = Kinds(file, rec, kinds, ZombieTemplates.ByName),
             };
         }
         return new LevelStorageList { level = levels };
     }
+
+    static Zombie[] Kinds(string file, string rec, ZombieDoc?[] kinds, IReadOnlyDictionary<string, Template> templates) =>
+        kinds.Select((z, k) =>
+        {
+            var zr = $"{rec}.zombie[{k}]";
+            if (z == null) throw new ContentException(file, zr, "(record)", "missing");
+            return new Zombie
+            {
+                zombieID = Look(z.zombieID, file, zr),
+                summonPoint = Within(z.summonPoint, 0, DataLimits.SummonPoints, file, zr, "summonPoint"),
+                storagePoint = Within(z.storagePoint, 0, DataLimits.StoragePoints, file, zr, "storagePoint"),
+                template = templates.TryGetValue(Need(z.template, file, zr, "template"), out var t)
+                    ? t : throw new ContentException(file, zr, "template", $"no template named '{z.template}'"),
+            };
+        }).ToArray();
 
     // The files' texts cannot hold a zero character: it keeps one file's end from passing for another's start.
     static string HashOf(params string[] texts) =>
@@ -213,6 +216,7 @@ public sealed partial class GameData
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
     [JsonSerializable(typeof(PlantsDoc))]
     [JsonSerializable(typeof(LevelsDoc))]
+    [JsonSerializable(typeof(EndlessDoc))]
     sealed partial class Json : JsonSerializerContext;
 
     sealed class PlantsDoc

@@ -76,7 +76,8 @@ static class BattleSceneBuilder
         spawner.zombieSpawnPosition = field.spawnPoints;
         spawner.levelStorageList = data.Levels;
 
-        BattleComforts.Build(comforts.Holder, hud, dialogs, pause, gameUI, manager, spawner);
+        BattleComforts.Build(comforts.Holder, hud, dialogs, pause, gameUI, manager, spawner, waveBanners: !data.EndlessBattle);
+        if (data.EndlessBattle) EndlessLayout.Battle(hud, manager, spawner, data.Endless!);
         RecordLayouts.Battle(manager, gameUI.winnerPanel);
         BattleReplays.Build(manager, data, gameUI.winnerPanel, gameUI.loserPanel);
     }

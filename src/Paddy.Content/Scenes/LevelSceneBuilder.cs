@@ -42,8 +42,9 @@ static class LevelSceneBuilder
         RecordLayouts.Levels(world, tiles, TileSize);
         screen.unlockLevelButton = ArtBook.Get("ui/level_button");
 
-        Ui.IconButton(ui, "Back", "ui/icon_back", 30, 620, 80, screen.BackButtonClick);
+        Ui.IconButton(ui, ObjectNames.Back, "ui/icon_back", 30, 620, 80, screen.BackButtonClick);
         if (mods.Count > 0) Campaigns(ui, mods);
+        EndlessLayout.Tile(ui);
 
         var loading = Ui.Stretched(ui, "Loading Panel");
         Ui.Dim(loading, "Dim", 0.7f);

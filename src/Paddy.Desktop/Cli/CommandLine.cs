@@ -8,12 +8,13 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: paddy [--lang en|vi] [--data-dir DIR] [--seed N] [--font FILE] [--headless] [--autoplay] " +
-        "[--levels N] [--mod NAME] [--replay FILE] [--quit-after S] [--screenshot-dir DIR [--screenshot-every S]] [--version] [--help]";
+        "[--levels N] [--endless] [--mod NAME] [--replay FILE] [--quit-after S] [--screenshot-dir DIR [--screenshot-every S]] [--version] [--help]";
 
     private static readonly Dictionary<string, Func<DesktopOptions, DesktopOptions>> Flags = new()
     {
         ["--headless"] = o => o with { Headless = true },
         ["--autoplay"] = o => o with { Autoplay = true },
+        ["--endless"] = o => o with { Endless = true },
         ["--help"] = o => o with { Help = true },
         ["--version"] = o => o with { Version = true },
     };
@@ -82,6 +83,16 @@ public static class CommandLine
         if (options.Levels is not null && !options.Autoplay)
         {
             throw new CommandLineException("--levels requires --autoplay: it counts the built-in player's battles");
+        }
+
+        if (options.Endless && !options.Autoplay)
+        {
+            throw new CommandLineException("--endless requires --autoplay: the built-in player plays the endless mode; in the game it is a tile on level selection");
+        }
+
+        if (options.Endless && options.Mod is not null)
+        {
+            throw new CommandLineException("--endless plays the game's own endless mode: --mod cannot go with it");
         }
 
         if (options.Replay is not null && options.Mod is not null)

@@ -17,6 +17,9 @@ public sealed record DesktopOptions
 
     public int? Levels { get; init; }
 
+    /// <summary>With autoplay: the endless mode instead of the levels.</summary>
+    public bool Endless { get; init; }
+
     /// <summary>Game seconds after which the program quits.</summary>
     public double? QuitAfter { get; init; }
 

@@ -132,6 +132,6 @@ public static class GameWindow
         audio.Dispose();
         Raylib.CloseWindow();
         session.Dispose();
-        return watch?.Code ?? 0;
+        return watch?.Code ?? player?.Code(0) ?? 0;
     }
 }

@@ -14,6 +14,9 @@ public class DataManager : Singleton<DataManager>
     /// <summary>The chosen campaign: "" for the game's own, else the name of one of one's own.</summary>
     public string campaign = "";
 
+    /// <summary>True when the endless mode is chosen instead of a level.</summary>
+    public bool endless;
+
     /// <summary>Highest open level; the first read on a new device stores 0.</summary>
     public int UnlockLevel
     {

@@ -5,8 +5,8 @@ namespace Paddy.Game;
 /// <summary>
 /// Keeps the battle to be played again. From the step its scene opens until the battle is won or lost
 /// it records the input, with what the battle started from; at the end the replay becomes the run's last
-/// one and is saved as "last", and as the level's best when the win set the level's best time; the end
-/// dialogs get their "Watch replay". While a replay is watched it
+/// one and is saved as "last", and as the level's best when the win set the level's best time (or, in the
+/// endless mode, when it held the most waves); the end dialogs get their "Watch replay". While a replay is watched it
 /// plays that one instead, records and saves nothing, and tells the theatre how the replay ended.
 /// </summary>
 public class ReplayRecorder : Component
@@ -45,7 +45,7 @@ public class ReplayRecorder : Component
                 GameVersion = GameVersion.Current,
                 DataHash = dataHash,
                 Campaign = data.campaign,
-                Endless = false,
+                Endless = data.endless,
                 Level = data.currentLevel,
                 Plants = data.plantIndex!.ToArray(),
                 Seed = World.Random.Seed,
@@ -69,16 +69,19 @@ public class ReplayRecorder : Component
         else if (!ended) World.Input.StopRecording();
     }
 
-    /// <summary>"best-level-3" for the game's own campaign, "best-NAME-level-3" for one of one's own.</summary>
-    static string BestName(BattleReplay replay) =>
-        $"best-{(replay.Campaign.Length == 0 ? "" : replay.Campaign + "-")}level-{replay.Level + 1}";
+    /// <summary>"best-level-3" for the game's own campaign, "best-NAME-level-3" for one of one's own, "best-endless" for the endless mode.</summary>
+    static string BestName(BattleReplay replay) => replay.Endless
+        ? "best-endless"
+        : $"best-{(replay.Campaign.Length == 0 ? "" : replay.Campaign + "-")}level-{replay.Level + 1}";
 
     void End(bool won)
     {
         if (ended) return;
         ended = true;
         var steps = World.Time.Frame - openedAt + 1;
-        var line = BattleLine.Campaign(manager.CurrentLevel, won, World.Time.Elapsed - openedTime, steps);
+        var seconds = World.Time.Elapsed - openedTime;
+        var endless = EndlessWaves.Instance;
+        var line = endless == null ? BattleLine.Campaign(manager.CurrentLevel, won, seconds, steps) : BattleLine.Endless(endless.WavesHeld, seconds, steps);
         var state = BattleState.Hash(World);
         var theatre = GamePlatform.Replays;
         if (start == null)
@@ -92,7 +95,8 @@ public class ReplayRecorder : Component
             theatre.Last = replay;
             var json = ReplayJson.Write(replay);
             World.Documents.Save(LastName, json);
-            if (GetComponent<BattleRecords>() is { } records && records.Settle(won).NewBest) World.Documents.Save(BestName(replay), json);
+            var best = endless?.NewBest ?? (GetComponent<BattleRecords>() is { } records && records.Settle(won).NewBest);
+            if (best) World.Documents.Save(BestName(replay), json);
         }
         addWatchButtons?.Invoke();
     }

@@ -8,7 +8,7 @@ namespace Paddy.Game;
 /// </summary>
 public sealed class ReplayTheatre
 {
-    (int Level, int[]? Plants, string Campaign, int Seed, long Draws) before;
+    (int Level, int[]? Plants, string Campaign, bool Endless, int Seed, long Draws) before;
     int leaveScene;
 
     /// <summary>The last battle's replay in this run, once a battle has ended.</summary>
@@ -29,10 +29,11 @@ public sealed class ReplayTheatre
         this.leaveScene = leaveScene;
         var world = GamePlatform.World;
         var data = DataManager.Instance!;
-        if (Showing == null) before = (data.currentLevel, data.plantIndex, data.campaign, world.Random.Seed, world.Random.Draws);
+        if (Showing == null) before = (data.currentLevel, data.plantIndex, data.campaign, data.endless, world.Random.Seed, world.Random.Draws);
         else world.Preferences.EndSandbox();
         world.Preferences.BeginSandbox(replay.Preferences);
         data.campaign = replay.Campaign;
+        data.endless = replay.Endless;
         data.currentLevel = replay.Level;
         data.plantIndex = replay.Plants.ToArray();
         world.Random.Restore(replay.Seed, replay.Draws);
@@ -56,7 +57,7 @@ public sealed class ReplayTheatre
         world.Input.StopPlayback();
         world.Preferences.EndSandbox();
         var data = DataManager.Instance;
-        if (data != null) (data.currentLevel, data.plantIndex, data.campaign) = (before.Level, before.Plants, before.Campaign);
+        if (data != null) (data.currentLevel, data.plantIndex, data.campaign, data.endless) = (before.Level, before.Plants, before.Campaign, before.Endless);
         world.Random.Restore(before.Seed, before.Draws);
         Showing = null;
     }
