@@ -23,6 +23,8 @@ public static class ReplayFile
         var (replay, damage) = ReplayJson.Parse(bytes);
         if (replay == null) return (null, $"the replay {path} {damage}");
         var campaign = replay.Campaign.Length == 0 ? data : mods.FirstOrDefault(m => m.Name == replay.Campaign)?.Data;
+        // An endless battle is played on the game's own data with the endless rule's level.
+        if (replay.Endless) campaign = replay.Campaign.Length == 0 && data.Endless != null ? data.ForEndless() : null;
         var misfit = campaign == null
             ? $"was played in the campaign '{replay.Campaign}', which this game does not have"
             : Misfit(replay, campaign);
