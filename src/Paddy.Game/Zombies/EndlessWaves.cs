@@ -12,9 +12,10 @@ public class EndlessWaves : Component
 {
     public const string BestKey = "Endless Best Waves";
 
-    internal static EndlessWaves? instance;
+    // Only an endless battle has one.
+    internal static EndlessWaves? current;
 
-    static EndlessWaves() => GamePlatform.RegisterSingleInstance(static () => instance = null);
+    static EndlessWaves() => GamePlatform.RegisterSingleInstance(static () => current = null);
 
     public ObjectSpawn spawner = null!;
     public GameManager manager = null!;
@@ -28,7 +29,7 @@ public class EndlessWaves : Component
     int best;
     bool ended;
 
-    public static EndlessWaves? Instance => IsAlive(instance) ? instance : null;
+    public static EndlessWaves? Instance => IsAlive(current) ? current : null;
 
     /// <summary>Waves whose every zombie is dead.</summary>
     public int WavesHeld => spawner.currentWave;
@@ -42,7 +43,7 @@ public class EndlessWaves : Component
     /// <summary>The most waves held in an endless battle so far.</summary>
     public static int Best(PreferenceStore prefs) => Math.Max(0, prefs.GetInt(BestKey));
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => current = this;
 
     protected override void OnEnabled() => manager.Ended += End;
 
