@@ -20,15 +20,15 @@ static class EndlessLayout
         waves.label.Outline = Ui.Ink;
     }
 
-    /// <summary>A tile of its own below the level tiles, shown once the last level is won.</summary>
-    public static void Tile(GameObject ui)
+    /// <summary>A tile of its own where the level tiles' last row ends, shown once the last level is won.</summary>
+    public static void Tile(GameObject ui, float x, float y, float size)
     {
-        var tile = Ui.Button(ui, ObjectNames.Endless, "ui/level_button", 1120, 590, 110, 110).GameObject;
-        var sign = Ui.Text(tile, "Sign", "∞", 0, 4, 110, 50, 50, Ui.Cream);
+        var tile = Ui.Button(ui, ObjectNames.Endless, "ui/level_button", x, y, size, size).GameObject;
+        var sign = Ui.Text(tile, "Sign", "∞", 0, 4, size, 44, 46, Ui.Cream);
         sign.Bold = true;
         sign.Outline = Ui.Ink;
-        Ui.Label(tile, "Name", EndlessTexts.Name.English, EndlessTexts.Name.Vietnamese, 6, 50, 98, 24, 18, Ui.Ink).Bold = true;
-        var best = Ui.Text(tile, "Best", "", 6, 74, 98, 22, 15, Ui.Ink);
+        Ui.Label(tile, "Name", EndlessTexts.Name.English, EndlessTexts.Name.Vietnamese, 8, 46, size - 16, 22, 18, Ui.Ink).Bold = true;
+        var best = Ui.Text(tile, "Best", "", 8, 68, size - 16, 20, 15, Ui.Ink);
         var endless = tile.AddComponent<EndlessTile>();
         endless.best = best;
         endless.bestText = EndlessTexts.Best;

@@ -27,11 +27,9 @@ static class LevelSceneBuilder
 
         var grid = Ui.Node(ui, ObjectNames.Levels, 0, 0, 1280, 720);
         var tiles = new GameObject[data?.Levels.level.Length ?? 0];
-        var left = (1280f - (PerRow * TileSize + (PerRow - 1) * TileGap)) / 2f;
         for (var i = 0; i < tiles.Length; i++)
         {
-            var x = left + i % PerRow * (TileSize + TileGap);
-            var y = 150f + i / PerRow * (TileSize + TileGap);
+            var (x, y) = Place(i);
             var tile = Ui.Button(grid, $"Level {i + 1}", "ui/level_button_locked", x, y, TileSize, TileSize).GameObject;
             var number = Ui.Text(tile, ObjectNames.Number, "", 0, 10, TileSize, TileSize - 20, 44, Ui.Cream);
             number.Bold = true;
@@ -44,7 +42,9 @@ static class LevelSceneBuilder
 
         Ui.IconButton(ui, ObjectNames.Back, "ui/icon_back", 30, 620, 80, screen.BackButtonClick);
         if (mods.Count > 0) Campaigns(ui, mods);
-        EndlessLayout.Tile(ui);
+        // The game's own 22 levels leave the third row's last place free.
+        var (endlessX, endlessY) = Place(3 * PerRow - 1);
+        EndlessLayout.Tile(ui, endlessX, endlessY, TileSize);
 
         var loading = Ui.Stretched(ui, "Loading Panel");
         Ui.Dim(loading, "Dim", 0.7f);
@@ -54,6 +54,13 @@ static class LevelSceneBuilder
         screen.loading = caption;
         loading.SetActive(false);
         screen.loadingPanel = loading;
+    }
+
+    /// <summary>Where the tile of place <paramref name="i"/> goes: rows of <see cref="PerRow"/>, centred.</summary>
+    static (float X, float Y) Place(int i)
+    {
+        var left = (1280f - (PerRow * TileSize + (PerRow - 1) * TileGap)) / 2f;
+        return (left + i % PerRow * (TileSize + TileGap), 150f + i / PerRow * (TileSize + TileGap));
     }
 
     static void Campaigns(GameObject ui, IReadOnlyList<ModCampaign> mods)
