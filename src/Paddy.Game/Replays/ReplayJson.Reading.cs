@@ -9,8 +9,11 @@ public static partial class ReplayJson
     /// <summary>Most input events a replay may hold: more than a long battle with the pointer always moving.</summary>
     public const int MaxEvents = 1_000_000;
 
-    /// <summary>Most steps a replay may last: about 460 hours of play.</summary>
-    public const long MaxSteps = 100_000_000;
+    /// <summary>Most steps a replay may last: about 90 hours of play, and a few minutes of playing it back headless.</summary>
+    public const long MaxSteps = 20_000_000;
+
+    /// <summary>Most numbers the random stream may have given before a battle: many days of play.</summary>
+    public const long MaxDraws = 100_000_000;
 
     const float MaxCoordinate = 1_000_000f;
 
@@ -38,7 +41,7 @@ public static partial class ReplayJson
                 Level = (int)Long(root, "level", 0, 10_000),
                 Plants = Plants(root),
                 Seed = (int)Long(root, "seed", int.MinValue, int.MaxValue),
-                Draws = Long(root, "draws", 0, MaxSteps),
+                Draws = Long(root, "draws", 0, MaxDraws),
                 TimeScale = Coordinate(root.GetProperty("timeScale"), 0f, 100f),
                 Preferences = PreferenceFile.Parse(Bytes(root.GetProperty("preferences")))
                               ?? throw new FormatException("its preferences are not in the preference file's form"),
