@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Paddy.Content;
 using Paddy.Engine;
 using Paddy.Game;
@@ -24,7 +25,9 @@ public class ReplayTests
     }
 
     /// <summary>The built-in player's battles, each with its line and its replay as read back from its file.</summary>
-    static List<(string Line, BattleReplay Replay)> Play(int seed, int battles)
+    static List<(string Line, BattleReplay Replay)> Play(int seed, int battles) => Play(seed, battles, out _);
+
+    static List<(string Line, BattleReplay Replay)> Play(int seed, int battles, out PreferenceStore progress)
     {
         var world = NewWorld(seed, new MemoryPreferenceStorage());
         var played = new List<(string, BattleReplay)>();
@@ -36,6 +39,7 @@ public class ReplayTests
             player.Step();
             world.Step();
         }
+        progress = world.Preferences;
         return played;
     }
 
@@ -64,13 +68,18 @@ public class ReplayTests
     [InlineData(5, 22)]
     public void Each_battle_of_a_run_plays_again_to_the_same_line_and_state(int seed, int battles)
     {
-        var played = Play(seed, battles);
+        var played = Play(seed, battles, out var progress);
 
         Assert.Equal(battles, played.Count);
         foreach (var (line, replay) in played)
         {
             Assert.Equal(line, replay.Line);
             Assert.Equal((line, replay.State), Watch(replay));
+            // Each level was won once: its record is that battle's time.
+            using var shown = JsonDocument.Parse(line);
+            var record = LevelRecord.Read(progress, "", replay.Level);
+            Assert.InRange(record.Stars, 1, 3);
+            Assert.Equal((int)Math.Round(shown.RootElement.GetProperty("gameSeconds").GetDouble() * 10), record.BestTenths);
         }
     }
 
