@@ -25,12 +25,7 @@ public sealed class InputEntry
 
     internal InputEntry(World world) => this.world = world;
 
-    public bool Recording => recorded != null;
-
     public bool Playing => tape != null;
-
-    /// <summary>True once a playback has given every pointer input and command it holds.</summary>
-    public bool PlaybackGiven => tape != null && next >= tape.Events.Count;
 
     /// <summary>
     /// Runs <paramref name="handler"/> for each command of that name. During a playback live commands of

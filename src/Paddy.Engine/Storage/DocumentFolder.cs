@@ -18,7 +18,7 @@ public sealed partial class DocumentFolder : IDocumentStorage
     /// <summary>Problems met while saving, told once (the desktop prints them on standard error).</summary>
     public event Action<string>? Problem;
 
-    public string PathOf(string name)
+    string PathOf(string name)
     {
         CheckName(name);
         return Path.Combine(Folder, name + ".json");

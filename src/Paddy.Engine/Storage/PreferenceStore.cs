@@ -47,8 +47,6 @@ public sealed class PreferenceStore
 
     public bool IsDirty => dirty;
 
-    public bool Sandboxed => outside != null;
-
     /// <summary>A copy of every value as it is now.</summary>
     public PreferenceData Snapshot() => data.Copy();
 

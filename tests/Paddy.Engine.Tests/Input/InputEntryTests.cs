@@ -71,7 +71,6 @@ public class InputEntryTests
         Assert.Equal(recorded, played.Where(l => !l.StartsWith("live", StringComparison.Ordinal)));
         Assert.Equal(new[] { "live key 3 during playback", "live key 7 during playback" }, played.Where(l => l.StartsWith("live", StringComparison.Ordinal)));
         Assert.Equal((1, 1, 0), (ready, given, pastTheEnd));
-        Assert.True(second.Input.PlaybackGiven);
 
         second.Input.StopPlayback();
         second.Pointer.Press(new Vector2(150f, 150f));
