@@ -7,10 +7,10 @@ namespace Paddy.Autoplay;
 /// The built-in player. Its host calls <see cref="Step"/> once before each world step; it reads only
 /// what a person could see (the UI's texts, pictures and panels, and the sprites on the field through
 /// the main camera) and acts only through the world's pointer. From the first screen it goes to the
-/// highest open level, picks plants, fights, goes on after each battle, and after the given number of
-/// battles leaves through the menu's exit. Each battle's end is reported as one JSON line.
-/// Its skill decides how it fights (see <see cref="PlayerSkill"/>). It uses no randomness of its own,
-/// so a world seed fixes the whole run.
+/// highest open level (or to the endless mode), picks plants, fights, goes on after each battle, and after
+/// the given number of battles leaves through the menu's exit. Each battle's end is reported as one JSON line.
+/// Its skill decides how it fights (see <see cref="PlayerSkill"/>). It uses no randomness of its own, so a
+/// world seed fixes the whole run.
 /// </summary>
 public sealed partial class AutoPlayer
 {
@@ -20,6 +20,7 @@ public sealed partial class AutoPlayer
     readonly World world;
     readonly Action<string> report;
     readonly int? battles;
+    readonly bool endless;
     readonly PlayerSkill skill;
     readonly Gestures finger;
     readonly List<BattleResult> results = new();
@@ -29,22 +30,27 @@ public sealed partial class AutoPlayer
     long waitUntil;
 
     /// <param name="battles">Battles to play before leaving through the menu; null plays on until the last level is won.</param>
+    /// <param name="endless">Plays the endless mode instead of the levels; it must be open.</param>
     /// <param name="skill">How it fights; the expert when not given.</param>
-    public AutoPlayer(World world, Action<string> report, int? battles = null, PlayerSkill? skill = null)
+    public AutoPlayer(World world, Action<string> report, int? battles = null, bool endless = false, PlayerSkill? skill = null)
     {
         this.world = world;
         this.report = report;
         this.battles = battles;
+        this.endless = endless;
         this.skill = skill ?? PlayerSkill.Expert;
         finger = new Gestures(world.Pointer);
     }
 
-    public AutoPlayer(World world, TextWriter output, int? battles = null, PlayerSkill? skill = null) : this(world, output.WriteLine, battles, skill)
+    public AutoPlayer(World world, TextWriter output, int? battles = null) : this(world, output.WriteLine, battles)
     {
     }
 
     /// <summary>Every battle played so far, in order.</summary>
     public IReadOnlyList<BattleResult> Results => results;
+
+    /// <summary>True when the endless mode was asked for and level selection shows no tile for it.</summary>
+    public bool EndlessClosed { get; private set; }
 
     /// <summary>True once the player has pressed the menu's exit.</summary>
     public bool Left { get; private set; }

@@ -101,7 +101,7 @@ public class CampaignTests
         GamePlatform.Attach(world);
         GameContent.Install(world);
         world.LoadScene(GameContent.LoadingScene);
-        return (world, new AutoPlayer(world, lines.Add, battles, skill));
+        return (world, new AutoPlayer(world, lines.Add, battles, skill: skill));
     }
 
     static void Run((World World, AutoPlayer Player) game) => Run(game.World, game.Player);

@@ -20,6 +20,9 @@ public sealed record DesktopOptions
     /// <summary>The built-in player's skill, "novice" or "expert".</summary>
     public string? Skill { get; init; }
 
+    /// <summary>With autoplay: the endless mode instead of the levels.</summary>
+    public bool Endless { get; init; }
+
     /// <summary>Game seconds after which the program quits.</summary>
     public double? QuitAfter { get; init; }
 
@@ -27,6 +30,12 @@ public sealed record DesktopOptions
 
     /// <summary>Game seconds between screenshots.</summary>
     public double? ScreenshotEvery { get; init; }
+
+    /// <summary>A campaign of one's own, from mods/NAME/ in the data folder.</summary>
+    public string? Mod { get; init; }
+
+    /// <summary>A replay file to play back.</summary>
+    public string? Replay { get; init; }
 
     public bool Help { get; init; }
 

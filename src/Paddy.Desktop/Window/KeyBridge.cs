@@ -25,6 +25,6 @@ public static class KeyBridge
         // raylib's queue of pressed keys keeps the quick taps that its per-frame key state loses.
         for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
             foreach (var (key, action) in Keys)
-                if (key == pressed) world.MainThread.Post(() => BattleKeys.Instance?.Press(action));
+                if (key == pressed) world.Input.Post(GamePlatform.KeyCommand, (int)action);
     }
 }

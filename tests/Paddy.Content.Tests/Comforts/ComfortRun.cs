@@ -8,7 +8,7 @@ namespace Paddy.Content.Tests;
 /// <summary>
 /// One run of the real game in a headless world, with recorded sound and preferences in memory that a
 /// <see cref="Restart"/> keeps, as a device keeps its files. Input goes in as the desktop sends it:
-/// pointer events by reference pixels, keys through the main-thread queue.
+/// pointer events by reference pixels, keys as commands through the world's input entry.
 /// </summary>
 sealed class ComfortRun
 {
@@ -90,7 +90,7 @@ sealed class ComfortRun
 
     public void Key(BattleKey key)
     {
-        World.MainThread.Post(() => BattleKeys.Instance?.Press(key));
+        World.Input.Post(GamePlatform.KeyCommand, (int)key);
         Step();
     }
 
