@@ -27,32 +27,35 @@ public class ComfortWaveTests
     public void Each_wave_opens_with_its_banner_and_the_last_with_the_final_one()
     {
         var run = new ComfortRun("vi").Battle();
+        var waves = GameData.Shipped.Levels.level[0].wave.Length;
         var slider = run.Object("Zombie Slider").GetComponent<Slider>()!;
         Assert.False(run.Shown("Wave Banner"));
 
         run.StepToFirstWave();
-        Assert.True(run.Shown("Wave Banner"));
-        Assert.Equal("Đợt 1/2", run.Object("Wave Banner").GetComponent<Text>()!.Value);
-        Assert.False(run.Shown("Final Wave Banner"));
-
-        KillTheWave(run);
+        for (var k = 0; k < waves - 1; k++)
+        {
+            Assert.True(run.Shown("Wave Banner"));
+            Assert.Equal($"Đợt {k + 1}/{waves}", run.Object("Wave Banner").GetComponent<Text>()!.Value);
+            Assert.False(run.Shown("Final Wave Banner"));
+            KillTheWave(run, k);
+        }
         Assert.True(run.Shown("Final Wave Banner"));
         Assert.False(run.Shown("Wave Banner"));
         Assert.Equal((float)ObjectSpawn.Instance.zombieLeft / ObjectSpawn.Instance.totalZombie, slider.Value);
     }
 
-    /// <summary>Lets the first wave's zombies all come out, then strikes each down and waits out their fall.</summary>
-    static void KillTheWave(ComfortRun run)
+    /// <summary>Lets the wave's zombies all come out, then strikes each down and waits out their fall.</summary>
+    static void KillTheWave(ComfortRun run, int wave)
     {
         var spawner = ObjectSpawn.Instance;
-        for (var guard = 0; guard < 60 * 60 && spawner.currentWave == 0; guard++)
+        for (var guard = 0; guard < 60 * 60 && spawner.currentWave == wave; guard++)
         {
             foreach (var go in run.World.Objects.ToArray())
                 if (go.Tag == TagManager.zombie && go.ActiveInHierarchy && go.GetComponent<HealthManager>() is { currentHealth: > 0 } h)
                     h.TakeDamage(h.currentHealth);
             run.Step();
         }
-        Assert.Equal(1, spawner.currentWave);
+        Assert.Equal(wave + 1, spawner.currentWave);
         run.Step();
     }
 }
