@@ -137,6 +137,7 @@ static class BattleComforts
     {
         var waves = holder.AddComponent<WaveBanner>();
         waves.spawner = spawner;
+        waves.slider = zombieSlider;
         var bar = zombieSlider.GetComponent<RectTransform>()!.Rect;
         waves.flags = Ui.Node(hud, "Wave Flags", bar.X, bar.Y, bar.Width, bar.Height).GetComponent<RectTransform>()!;
         waves.flagSprite = ArtBook.Get("ui/wave_flag");

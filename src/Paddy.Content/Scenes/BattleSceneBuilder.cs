@@ -182,14 +182,20 @@ static class BattleSceneBuilder
         return Ui.Image(slot, "Shovel", "ui/shovel", 8, 8, 80, 80);
     }
 
+    /// <summary>
+    /// The level's progress. The slider's value is the share of zombies still to come, so the bar is drawn
+    /// right to left: the part still to come is the dark groove at the right, and the orange of what has
+    /// come grows from the left as the level goes on, the zombie head at the front.
+    /// </summary>
     static Slider ZombieSlider(GameObject hud)
     {
         var root = Ui.Node(hud, "Zombie Slider", 440, 666, 400, 28);
-        Ui.Image(root, "Background", "ui/slider_bg", 0, 0, 400, 28);
-        var fill = Ui.Image(root, "Fill", "ui/slider_fill", 0, 0, 400, 28);
+        Ui.Image(root, "Background", "ui/slider_fill", 0, 0, 400, 28);
+        var fill = Ui.Image(root, "Fill", "ui/slider_bg", 0, 0, 400, 28);
         fill.FillMethod = FillMethod.Horizontal;
         var head = Ui.Image(root, "Head", "ui/slider_head", -20, -6, 40, 40);
         var slider = root.AddComponent<Slider>();
+        slider.Direction = SliderDirection.RightToLeft;
         slider.FillImage = fill;
         slider.HandleRect = head.RectTransform;
         slider.Value = 1f;

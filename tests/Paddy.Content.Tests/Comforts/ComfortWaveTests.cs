@@ -7,18 +7,23 @@ namespace Paddy.Content.Tests;
 public class ComfortWaveTests
 {
     [Fact]
-    public void A_flag_stands_where_the_slider_will_be_as_each_wave_begins()
+    public void A_flag_stands_where_the_sliders_head_will_be_as_each_wave_begins()
     {
         var run = new ComfortRun().Battle(level: 4);
         var waves = GameData.Shipped.Levels.level[4].wave;
         var total = waves.Sum(w => w.zombieNumber);
         var bar = run.Object("Zombie Slider").GetComponent<RectTransform>()!.Rect;
+        var slider = run.Object("Zombie Slider").GetComponent<Slider>()!;
+        var head = run.Object("Head").GetComponent<RectTransform>()!;
 
         for (var k = 0; k < waves.Length; k++)
         {
-            var value = 1f - (float)waves.Take(k).Sum(w => w.zombieNumber) / total;
+            var spawned = waves.Take(k).Sum(w => w.zombieNumber);
+            slider.Value = 1f - (float)spawned / total;
             var pole = run.Object($"Wave Flag {k + 1}").GetComponent<RectTransform>()!.Rect.X + 4f;
-            Assert.Equal(bar.X + value * bar.Width, pole, 0.01f);
+            // The progress drawn grows from the left: a wave's flag stands as far in as the share already come.
+            Assert.Equal(bar.X + (float)spawned / total * bar.Width, pole, 0.01f);
+            Assert.Equal(head.Rect.Center.X, pole, 0.01f);
         }
         Assert.Null(run.World.FindObject($"Wave Flag {waves.Length + 1}"));
     }
