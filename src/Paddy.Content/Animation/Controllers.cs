@@ -170,6 +170,16 @@ public static class Controllers
             .Frame(0f, S(sprite))
             .Key(property, (0f, from), (cycle / 2, to), (cycle, from)));
 
+    /// <summary>A gentle rise and fall, with no picture of its own: for things that should look alive.</summary>
+    public static AnimatorController Bob(string name, float height, float cycle) =>
+        new AnimatorController(name).State("Bob", new AnimationClip(name, cycle, loop: true)
+            .Key(TrackProperty.OffsetY, (0f, 0f), (cycle / 2, -height), (cycle, 0f)));
+
+    /// <summary>A slow swell and ebb of size, with no picture of its own.</summary>
+    public static AnimatorController Breathe(string name, float largest, float cycle) =>
+        new AnimatorController(name).State("Breathe", new AnimationClip(name, cycle, loop: true)
+            .Key(TrackProperty.Scale, (0f, 1f), (cycle / 2, largest), (cycle, 1f)));
+
     /// <summary>The rice counter shakes and reddens when a plant cannot be chosen.</summary>
     public static AnimatorController Buzzer() =>
         new AnimatorController("buzzer")

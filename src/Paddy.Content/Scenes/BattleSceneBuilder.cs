@@ -42,13 +42,9 @@ static class BattleSceneBuilder
         Ui.IconButton(hud, "Pause Button", "ui/icon_pause", 1192, 14, 74, () => comforts.Pause.Pause());
         Ui.IconButton(hud, "Gift Button", "ui/icon_gift", 1108, 14, 74, () => manager.ShowGiftPanel());
 
-        gameUI.loserPanel = EndDialog(dialogs, ObjectNames.LoserPanel, "The zombies reached the farmhouse!", "Zombie đã vào tới nhà!",
-            (ObjectNames.TryAgain, "Try again", "Chơi lại", "ui/button_green", () => manager.NextAndReplay()),
-            (ObjectNames.Menu, "Menu", "Menu", "ui/button", () => manager.LoadScene(GameContent.MenuScene)));
-        gameUI.winnerPanel = EndDialog(dialogs, ObjectNames.WinnerPanel, "The paddy is safe!", "Ruộng lúa đã an toàn!",
-            (ObjectNames.Next, "Next", "Tiếp tục", "ui/button_green", () => manager.NextAndReplay()),
-            (ObjectNames.Menu, "Menu", "Menu", "ui/button", () => manager.LoadScene(GameContent.MenuScene)));
-        gameUI.victoryPanel = VictoryPanel(dialogs, () => manager);
+        gameUI.loserPanel = ResultLayouts.LossDialog(dialogs, manager);
+        gameUI.winnerPanel = ResultLayouts.WinDialog(dialogs, manager, spawner, data);
+        gameUI.victoryPanel = ResultLayouts.VictoryPanel(dialogs, manager, spawner, data);
 
         manager.floorWidth = Columns;
         manager.floorHeight = Rows;
@@ -225,31 +221,6 @@ static class BattleSceneBuilder
         // Leaving a running battle asks first.
         Ui.TextButton(area, "Menu", "ui/button", "Menu", "Menu", 70, 328, 280, 62, player.AskToLeave);
         Ui.Label(area, "Keys", "Esc or P: resume · R: restart", "Esc hoặc P: tiếp tục · R: chơi lại", 30, 396, 360, 30, 19, Ui.Ink);
-        return panel;
-    }
-
-    static GameObject EndDialog(GameObject dialogs, string name, string english, string vietnamese,
-        params (string Name, string En, string Vi, string Sprite, Action Click)[] buttons)
-    {
-        var panel = SceneCommon.Dialog(dialogs, name, "ui/panel", 600, 400);
-        var area = SceneCommon.PanelArea(panel, 600, 400);
-        var title = Ui.Label(area, "Message", english, vietnamese, 50, 80, 500, 120, 40);
-        title.Wrap = true;
-        for (var i = 0; i < buttons.Length; i++)
-        {
-            var (button, en, vi, sprite, click) = buttons[i];
-            Ui.TextButton(area, button, sprite, en, vi, 60 + i * 250, 260, 230, 76, click);
-        }
-        return panel;
-    }
-
-    static GameObject VictoryPanel(GameObject dialogs, Func<GameManager> manager)
-    {
-        var panel = SceneCommon.Dialog(dialogs, ObjectNames.VictoryPanel, "ui/panel", 600, 400);
-        var area = SceneCommon.PanelArea(panel, 600, 400);
-        Ui.Keyed(area, "Title", "Congratulations", "Congratulations !!!", 50, 50, 500, 70, 44, Color.FromRgb(0xb0301c));
-        Ui.Keyed(area, "Message", "vic_mess", "Thanks for playing !", 50, 130, 500, 90, 32).Wrap = true;
-        Ui.TextButton(area, ObjectNames.Menu, "ui/button_green", "Menu", "Menu", 185, 260, 230, 76, () => manager().LoadScene(GameContent.MenuScene));
         return panel;
     }
 
