@@ -216,6 +216,21 @@ public sealed class TextFitTests
                     foreach (var price in world.Objects.Where(o => o.Name == "Price")) price.GetComponent<Paddy.Engine.Text>()!.Value = value;
                     yield return 0;
                 }
+                var about = Find<PlantCardNames>(world);
+                about.count.Value = "5/5";
+                foreach (var name in about.names) name.Value = SelectPlantUI.lockedPrice;
+                yield return 0;
+                for (var k = 0; k < about.plantNames.Length; k++)
+                {
+                    about.infoName.Value = about.plantNames[k].In(world);
+                    about.infoLine.Value = about.plantLines[k].In(world);
+                    yield return k;
+                }
+                foreach (var line in new[] { about.pointAtOne, about.closedLine })
+                {
+                    about.infoLine.Value = line.In(world);
+                    yield return 0;
+                }
                 break;
             case GameContent.BattleScene:
                 foreach (var state in BattleStates(world)) yield return state;
