@@ -153,6 +153,22 @@ public static class Controllers
                 .Key(TrackProperty.ScaleY, (0f, 1f), (cycle - 1f, 1.05f), (cycle - 0.8f, 0.95f), (cycle, 1f))
                 .Event(cycle - 0.75f, nameof(Game.Dragon.Effect)));
 
+    /// <summary>A rice flower pops out of its plant, overshooting a little, then lies bobbing and glowing.</summary>
+    public static AnimatorController RiceFlower()
+    {
+        var flower = S(PictureNames.RiceFlower);
+        return new AnimatorController("rice flower")
+            .State("Pop", new AnimationClip("rice flower pop", 0.4f, loop: false)
+                .Frame(0f, flower)
+                .Key(TrackProperty.Scale, (0f, 0.2f), (0.2f, 1.25f), (0.4f, 1f))
+                .Key(TrackProperty.OffsetY, (0f, 0f), (0.18f, 0.45f), (0.4f, 0f)))
+            .State("Lie", new AnimationClip("rice flower lie", 1.6f, loop: true)
+                .Frame(0f, flower)
+                .Key(TrackProperty.Scale, (0f, 0.95f), (0.8f, 1.06f), (1.6f, 0.95f))
+                .Key(TrackProperty.OffsetY, (0f, 0f), (0.8f, 0.07f), (1.6f, 0f)))
+            .TransitionOnEnd("Pop", "Lie");
+    }
+
     /// <summary>A short effect that returns to the pool when its clip ends.</summary>
     public static AnimatorController Effect(string name, float length, params string[] frames)
     {

@@ -8,8 +8,8 @@ namespace Paddy.Content;
 /// <summary>
 /// The battle's comforts: the hand that holds a plant or the shovel, the bar's looks, speed switch, keys
 /// and their labels, the player's pause with its settings and the question before leaving, the hold
-/// behind dialogs, the cell cue, wave flags and banners, the first levels' hints and the card for a new
-/// zombie. New panels start hidden, and what covers the field never takes the pointer.
+/// behind dialogs, the cell cue, wave flags and banners, the first levels' hints, the card for a new
+/// zombie and the jolts of blasts. New panels start hidden, and what covers the field never takes the pointer.
 /// </summary>
 static class BattleComforts
 {
@@ -23,7 +23,7 @@ static class BattleComforts
     }
 
     public static void Build(GameObject holder, GameObject hud, GameObject dialogs, GameObject pausePanel, GameUI gameUI,
-        GameManager manager, ObjectSpawn spawner, bool waveBanners = true)
+        GameManager manager, ObjectSpawn spawner, Camera camera, bool waveBanners = true)
     {
         var world = holder.World;
         var overlay = Ui.Canvas(world, "Comforts", 5);
@@ -67,6 +67,19 @@ static class BattleComforts
         if (waveBanners) Waves(holder, hud, overlay, gameUI.zombieSlider, spawner);
         Hints(holder, overlay);
         NewZombieCard(holder, overlay, spawner);
+        Jolts(holder, overlay, camera);
+    }
+
+    /// <summary>A warm flash over everything but the dialogs, and the camera whose picture shakes.</summary>
+    static void Jolts(GameObject holder, GameObject overlay, Camera camera)
+    {
+        var jolt = holder.AddComponent<ScreenJolt>();
+        jolt.view = camera;
+        var flash = Ui.Stretched(overlay, "Flash").AddComponent<Image>();
+        flash.Color = new Color(1f, 0.93f, 0.75f, 0f);
+        flash.RaycastTarget = false;
+        flash.Enabled = false;
+        jolt.flash = flash;
     }
 
     /// <summary>Each slot's card and icon dim and its price reddens while the purse is short; the held slot shows its outline.</summary>

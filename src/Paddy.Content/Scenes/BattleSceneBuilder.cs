@@ -18,7 +18,7 @@ static class BattleSceneBuilder
 
     public static void Build(World world, GameData data)
     {
-        SceneCommon.Camera(world);
+        var camera = SceneCommon.Camera(world);
         SceneCommon.Background(world, "field/field");
         SceneCommon.Music(world, Sounds.BattleMusic);
         var field = Field(world);
@@ -72,7 +72,7 @@ static class BattleSceneBuilder
         spawner.zombieSpawnPosition = field.spawnPoints;
         spawner.levelStorageList = data.Levels;
 
-        BattleComforts.Build(comforts.Holder, hud, dialogs, pause, gameUI, manager, spawner, waveBanners: !data.EndlessBattle);
+        BattleComforts.Build(comforts.Holder, hud, dialogs, pause, gameUI, manager, spawner, camera, waveBanners: !data.EndlessBattle);
         if (data.EndlessBattle) EndlessLayout.Battle(hud, manager, spawner, data.Endless!);
         RecordLayouts.Battle(manager, gameUI.winnerPanel);
         BattleReplays.Build(manager, data, gameUI.winnerPanel, gameUI.loserPanel);

@@ -186,6 +186,7 @@ public sealed class TextFitTests
                     settings.NextLanguage();
                     settings.ToggleFullscreen();
                     settings.ToggleFocusPause();
+                    settings.ToggleReduceMotion();
                     settings.MusicDown();
                 }
                 settings.Close();
