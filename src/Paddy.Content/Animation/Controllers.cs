@@ -196,6 +196,25 @@ public static class Controllers
         new AnimatorController(name).State("Breathe", new AnimationClip(name, cycle, loop: true)
             .Key(TrackProperty.Scale, (0f, 1f), (cycle / 2, largest), (cycle, 1f)));
 
+    /// <summary>
+    /// Drifts a picture that stands at <paramref name="x"/> rightwards across the 12.8 units of the screen
+    /// in <paramref name="seconds"/>: past the right edge it comes round from beyond the left one, where
+    /// nobody sees it jump.
+    /// </summary>
+    public static AnimatorController Drift(string name, float x, float seconds)
+    {
+        const float left = -8.6f, right = 8.6f;
+        var across = right - left;
+        var turn = seconds * (right - x) / across;
+        return new AnimatorController(name).State("Drift", new AnimationClip(name, seconds, loop: true)
+            .Key(TrackProperty.OffsetX, (0f, 0f), (turn, right - x), (turn, left - x), (seconds, 0f)));
+    }
+
+    /// <summary>Leans a picture standing on its foot to and fro by <paramref name="degrees"/>, as wind sways a plant.</summary>
+    public static AnimatorController Sway(string name, float degrees, float cycle) =>
+        new AnimatorController(name).State("Sway", new AnimationClip(name, cycle, loop: true)
+            .Key(TrackProperty.Rotation, (0f, 0f), (cycle / 4, degrees), (cycle * 3 / 4, -degrees * 0.8f), (cycle, 0f)));
+
     /// <summary>The rice counter shakes and reddens when a plant cannot be chosen.</summary>
     public static AnimatorController Buzzer() =>
         new AnimatorController("buzzer")

@@ -75,8 +75,11 @@ public sealed class ScenePainter
             var r = rect.DrawRect;
             var dest = new Rectangle(box.ToWindow(new Vector2(r.X, r.Y)), r.Width * box.Scale, r.Height * box.Scale);
             if (node.GetComponent<Image>() is { Enabled: true } image) DrawImage(image, dest, look);
+            // A text grows and shrinks with its element, as a button's caption with the button.
+            var laid = rect.Rect.Width;
+            var grow = laid > 0f ? r.Width / laid : 1f;
             if (node.GetComponent<Paddy.Engine.Text>() is { Enabled: true } text && text.Value.Length > 0)
-                texts.Draw(text, dest, box.Scale, ToRaylib(text.Color * text.AnimTint * look),
+                texts.Draw(text, dest, box.Scale * grow, ToRaylib(text.Color * text.AnimTint * look),
                     ToRaylib(text.Outline * new EngineColor(1f, 1f, 1f, text.AnimTint.A * look.A)));
         }
         var children = node.Transform.Children;
