@@ -39,7 +39,7 @@ static class MenuComforts
         s.effectsText = Stepper(panel, "Effects", "Effects volume", "Âm lượng hiệu ứng", Row(1), s.EffectsDown, s.EffectsUp);
         s.fullscreenText = Switch(panel, "Fullscreen", "Fullscreen", "Toàn màn hình", Row(2), s.ToggleFullscreen);
         s.focusPauseText = Switch(panel, "Focus Pause", "Pause when the window loses focus", "Tạm dừng khi rời cửa sổ game", Row(3), s.ToggleFocusPause);
-        s.reduceMotionText = Switch(panel, "Reduce Motion", "Reduce motion (no shakes or flashes)", "Giảm chuyển động (không rung, không nháy)", Row(4), s.ToggleReduceMotion);
+        s.reduceMotionText = Switch(panel, "Reduce Motion", "Reduce motion", "Giảm chuyển động", Row(4), s.ToggleReduceMotion);
         s.languageText = Switch(panel, "Language", "Language", "Ngôn ngữ", Row(5), s.NextLanguage);
         Ui.TextButton(panel, "Done", "ui/button_green", "Done", "Xong", 290, 494, 220, 60, s.Close);
         root.SetActive(false);
