@@ -1,8 +1,8 @@
 namespace Paddy.Engine;
 
 /// <summary>
-/// The headless runtime: scene objects, scenes, game time and routines, physics, pointer routing,
-/// audio, preferences and system services. The desktop layer steps it and draws what it holds.
+/// The headless runtime: scene objects, scenes, game time and routines, physics, pointer routing and
+/// the keyboard's focus, audio, preferences and system services. The desktop layer steps it and draws what it holds.
 /// </summary>
 public sealed partial class World
 {
@@ -25,6 +25,7 @@ public sealed partial class World
         Render = new RenderList();
         Ui = new UiRoots();
         Pointer = new PointerRouter(this);
+        Focus = new FocusRouter(this);
         Audio = new AudioSystem(Settings.Audio ?? new SilentAudioBackend());
         Preferences = new PreferenceStore(Settings.PreferenceStorage ?? new MemoryPreferenceStorage());
         Services = Settings.Services ?? new SystemServices(Settings.LanguageOverride, Settings.Clock ?? new SystemClock());
@@ -43,6 +44,7 @@ public sealed partial class World
     public RenderList Render { get; }
     public UiRoots Ui { get; }
     public PointerRouter Pointer { get; }
+    public FocusRouter Focus { get; }
     public AudioSystem Audio { get; }
     public PreferenceStore Preferences { get; }
     public ISystemServices Services { get; }
