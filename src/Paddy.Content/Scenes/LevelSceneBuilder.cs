@@ -17,6 +17,7 @@ static class LevelSceneBuilder
         SceneCommon.Music(world, Sounds.MenuMusic);
         var ui = Ui.Canvas(world, "Canvas");
         var screen = world.CreateObject("Select Level").AddComponent<SelectLevelUI>();
+        screen.GameObject.AddComponent<LevelFocus>().screen = screen;
 
         var title = Ui.Keyed(ui, "Title", "select_level_text", "SELECT LEVEL", 240, 30, 800, 80, 54, Ui.Gold);
         title.Bold = true;
@@ -38,7 +39,7 @@ static class LevelSceneBuilder
         screen.levelConents = tiles;
         screen.unlockLevelButton = ArtBook.Get("ui/level_button");
 
-        Ui.IconButton(ui, "Back", "ui/icon_back", 30, 620, 80, screen.BackButtonClick);
+        Ui.IconButton(ui, "Back", "ui/icon_back", 30, 620, 80, screen.BackButtonClick).Cancel = true;
 
         var loading = Ui.Stretched(ui, "Loading Panel");
         Ui.Dim(loading, "Dim", 0.7f);

@@ -12,8 +12,9 @@ namespace Paddy.Desktop.Window;
 
 /// <summary>
 /// The game in a resizable window: fixed 60 Hz steps decoupled from drawing, frames capped at the
-/// monitor's rate, the picture letterboxed, the mouse as the finger, F11 or Alt+Enter for fullscreen,
-/// screenshots on request. Closing the window ends the run and writes the preferences.
+/// monitor's rate, the picture letterboxed, the mouse as the finger, the keys as the focus, F11 or
+/// Alt+Enter for fullscreen, screenshots on request. Closing the window ends the run and writes the
+/// preferences.
 /// </summary>
 public static class GameWindow
 {
@@ -98,6 +99,7 @@ public static class GameWindow
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             painter.Draw(world, box);
+            FocusOutline.Draw(world, box);
             VideoOverlay.Draw(session.Video, box, texts, atlas, world);
             Raylib.EndDrawing();
 
