@@ -11,12 +11,13 @@ namespace Paddy.Desktop.Window;
 /// centre in reference pixels), what has the keys' focus (spaces in its name written as _) and the
 /// device used last, and the battle's state: whole seconds of game time, speed, pause and hold, purse,
 /// what the hand holds, the planted cells, which bar slots are dimmed, the cell cursor while the keys
-/// steer, and how many rice flowers lie on the field.
+/// steer, how many rice flowers lie on the field, and the row of each living zombie.
 /// </summary>
 public sealed class StateReport
 {
     readonly TextWriter output;
     readonly StringBuilder line = new();
+    readonly List<int> rows = new();
     string lastTargets = "";
     string lastState = "";
 
@@ -54,6 +55,13 @@ public sealed class StateReport
         if (FieldCursor.Instance is { Steering: true } cursor) line.Append(cursor.column).Append(',').Append(cursor.row);
         else line.Append('-');
         line.Append(" flowers=").Append(FlowerPicker.Instance?.Lying ?? 0);
+        line.Append(" zombies=");
+        rows.Clear();
+        foreach (var go in world.Objects)
+            if (go.ActiveInHierarchy && (go.GetComponent<ZombieController>() is { isAlive: true } || go.GetComponent<FlyZombie>() is { isAlive: true }))
+                rows.Add((int)MathF.Floor((go.Transform.Position.Y - m.Origin.Position.Y) / m.cellHeight));
+        rows.Sort();
+        line.AppendJoin(',', rows);
         // The field's bottom-left corner and one cell's size, in reference pixels.
         line.Append(" field=").Append(Num(field.X)).Append(',').Append(Num(field.Y))
             .Append(',').Append(Num(m.cellWidth * world.MainCamera.PixelsPerUnit));
