@@ -37,7 +37,7 @@ public sealed partial class AutoPlayer
 
     void Menu(long frame)
     {
-        if (BattlesDone || campaignOver)
+        if (BattlesDone || campaignOver || EndlessClosed)
         {
             if (Tap(ScreenReader.Shown(world, ObjectNames.ExitButton), frame, 120)) Left = true;
             return;
@@ -48,6 +48,14 @@ public sealed partial class AutoPlayer
     /// <summary>The highest open level: the last tile that shows a number.</summary>
     void Levels(long frame)
     {
+        if (endless)
+        {
+            if (Tap(ScreenReader.Shown(world, ObjectNames.Endless), frame, 120)) return;
+            // Not open yet: nothing to play, back to the menu and out.
+            EndlessClosed = true;
+            Tap(ScreenReader.Shown(world, ObjectNames.Back), frame, 60);
+            return;
+        }
         var tiles = ScreenReader.Shown(world, ObjectNames.Levels);
         if (tiles == null) return;
         GameObject? last = null;
@@ -129,7 +137,8 @@ public sealed partial class AutoPlayer
         var result = new BattleResult(level, won, world.Time.Elapsed - battleStartTime, frame - battleStartFrame + 1,
             battle?.ReachedLastColumn ?? 0, battle?.NearestColumn ?? FieldGrid.Columns);
         results.Add(result);
-        report(result.ToJson());
+        // The endless mode's score, the waves held, is the game's own line of the battle, as its replay prints it.
+        report(endless && GamePlatform.Replays.Last is { Endless: true } last ? last.Line : result.ToJson());
         if (won) level++;
     }
 }

@@ -7,8 +7,8 @@ namespace Paddy.Autoplay;
 /// The built-in player. Its host calls <see cref="Step"/> once before each world step; it reads only
 /// what a person could see (the UI's texts, pictures and panels, and the sprites on the field through
 /// the main camera) and acts only through the world's pointer. From the first screen it goes to the
-/// highest open level, picks plants, fights, goes on after each battle, and after the given number of
-/// battles leaves through the menu's exit. Each battle's end is reported as one JSON line.
+/// highest open level (or to the endless mode), picks plants, fights, goes on after each battle, and after
+/// the given number of battles leaves through the menu's exit. Each battle's end is reported as one JSON line.
 /// It uses no randomness of its own, so a world seed fixes the whole run.
 /// </summary>
 public sealed partial class AutoPlayer
@@ -19,6 +19,7 @@ public sealed partial class AutoPlayer
     readonly World world;
     readonly Action<string> report;
     readonly int? battles;
+    readonly bool endless;
     readonly Gestures finger;
     readonly List<BattleResult> results = new();
     GameObject? mark;
@@ -27,11 +28,13 @@ public sealed partial class AutoPlayer
     long waitUntil;
 
     /// <param name="battles">Battles to play before leaving through the menu; null plays on until the last level is won.</param>
-    public AutoPlayer(World world, Action<string> report, int? battles = null)
+    /// <param name="endless">Plays the endless mode instead of the levels; it must be open.</param>
+    public AutoPlayer(World world, Action<string> report, int? battles = null, bool endless = false)
     {
         this.world = world;
         this.report = report;
         this.battles = battles;
+        this.endless = endless;
         finger = new Gestures(world.Pointer);
     }
 
@@ -41,6 +44,9 @@ public sealed partial class AutoPlayer
 
     /// <summary>Every battle played so far, in order.</summary>
     public IReadOnlyList<BattleResult> Results => results;
+
+    /// <summary>True when the endless mode was asked for and level selection shows no tile for it.</summary>
+    public bool EndlessClosed { get; private set; }
 
     /// <summary>True once the player has pressed the menu's exit.</summary>
     public bool Left { get; private set; }

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Paddy.Game;
 
 namespace Paddy.Autoplay;
 
@@ -9,6 +9,5 @@ namespace Paddy.Autoplay;
 public sealed record BattleResult(int Level, bool Won, double GameSeconds, long Steps, int ReachedLastColumn, int NearestColumn)
 {
     /// <summary>The line printed at the end of a battle, e.g. {"level":0,"result":"won","gameSeconds":151.2,"steps":9072}.</summary>
-    public string ToJson() => string.Create(CultureInfo.InvariantCulture,
-        $"{{\"level\":{Level},\"result\":\"{(Won ? "won" : "lost")}\",\"gameSeconds\":{Math.Round(GameSeconds, 1):0.0},\"steps\":{Steps}}}");
+    public string ToJson() => BattleLine.Campaign(Level, Won, GameSeconds, Steps);
 }

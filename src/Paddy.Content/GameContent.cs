@@ -1,4 +1,5 @@
 using Paddy.Engine;
+using Paddy.Game;
 
 namespace Paddy.Content;
 
@@ -24,22 +25,47 @@ public static class GameContent
         SortingLayers = SortingOrder.Layers,
         Audio = baseSettings?.Audio,
         PreferenceStorage = baseSettings?.PreferenceStorage,
+        Documents = baseSettings?.Documents,
         Services = baseSettings?.Services,
         Clock = baseSettings?.Clock,
         LanguageOverride = baseSettings?.LanguageOverride,
         Seed = baseSettings?.Seed,
     };
 
-    /// <summary>Checks the data, then registers every scene. Throws <see cref="ContentException"/> for broken data before anything else happens.</summary>
-    public static void Install(World world, GameData? data = null)
+    /// <summary>
+    /// Starts a world that has nothing else to do on a replay: the first screen opens, for the sound and
+    /// advertising managers it makes, and the replay's battle follows in the next step. Made with the
+    /// replay's preferences, the world writes none of its own.
+    /// </summary>
+    public static void Watch(World world, BattleReplay replay)
+    {
+        world.LoadScene(LoadingScene);
+        world.Step();
+        GamePlatform.Replays.Watch(replay, BattleScene, LevelScene);
+    }
+
+    /// <summary>
+    /// Checks the data, then registers every scene. Throws <see cref="ContentException"/> for broken data
+    /// before anything else happens. Campaigns of one's own (<paramref name="mods"/>) are offered on level
+    /// selection; level selection, plant selection and the battle are built from the chosen campaign's data.
+    /// </summary>
+    public static void Install(World world, GameData? data = null, IReadOnlyList<ModCampaign>? mods = null)
     {
         var d = data ?? GameData.Shipped;
+        var m = mods ?? Array.Empty<ModCampaign>();
+        // The endless mode plays on the game's own plant kinds, whatever campaign was chosen before.
+        GameData? Chosen()
+        {
+            var chosen = DataManager.Instance!;
+            if (chosen.endless && d.Endless != null) return d.ForEndless();
+            return chosen.campaign.Length == 0 ? d : m.FirstOrDefault(c => c.Name == chosen.campaign)?.Data;
+        }
         Layers.Apply(world.Physics);
         world.Scenes.Register(LoadingScene, "Loading", LoadingSceneBuilder.Build);
         world.Scenes.Register(MenuScene, "Menu", w => MenuSceneBuilder.Build(w, d));
-        world.Scenes.Register(LevelScene, "Select Level", w => LevelSceneBuilder.Build(w));
-        world.Scenes.Register(PlantScene, "Select Plant", w => PlantSceneBuilder.Build(w, d));
-        world.Scenes.Register(BattleScene, "Battle", w => BattleSceneBuilder.Build(w, d));
+        world.Scenes.Register(LevelScene, "Select Level", w => LevelSceneBuilder.Build(w, Chosen(), m));
+        world.Scenes.Register(PlantScene, "Select Plant", w => PlantSceneBuilder.Build(w, Chosen() ?? d));
+        world.Scenes.Register(BattleScene, "Battle", w => BattleSceneBuilder.Build(w, Chosen() ?? d));
         world.Scenes.Register(ThanksScene, "Thanks", ThanksSceneBuilder.Build);
     }
 }

@@ -5,6 +5,7 @@ using Paddy.Desktop.Cli;
 using Paddy.Desktop.Headless;
 using Paddy.Desktop.Window;
 using Paddy.Engine;
+using Paddy.Game;
 
 DesktopOptions options;
 try
@@ -40,15 +41,42 @@ if (Surroundings.Problem(options) is { } problem)
 
 try
 {
+    var mods = ModFolder.Load(DataFolder.Candidates(options.DataDir).FirstOrDefault());
+    if (options.Mod is { } chosen && ModFolder.Refusal(mods, chosen, options.DataDir) is { } unfit)
+    {
+        Console.Error.WriteLine($"paddy: {unfit}");
+        return 2;
+    }
+    BattleReplay? replay = null;
+    if (options.Replay != null)
+    {
+        (replay, var refusal) = ReplayFile.Load(options.Replay, GameData.Shipped, mods);
+        if (replay == null)
+        {
+            Console.Error.WriteLine($"paddy: {refusal}");
+            return 2;
+        }
+    }
+    if (options.Headless && replay != null)
+    {
+        using var session = GameSession.Start(options, new SilentAudioBackend(), Console.Error, replay, mods);
+        var watch = new ReplayRunner(replay, Console.Out);
+        HeadlessRunner.Run(session, options, null, () =>
+        {
+            watch.Stepped(Console.Error);
+            return watch.Over;
+        });
+        return watch.Code;
+    }
     if (options.Headless)
     {
-        using var session = GameSession.Start(options, new SilentAudioBackend(), Console.Error);
-        var player = AutoplayHost.Create(session, options, Console.Out);
+        using var session = GameSession.Start(options, new SilentAudioBackend(), Console.Error, campaigns: mods);
+        var player = AutoplayHost.Create(session, options, Console.Out, ModFolder.Levels(mods, options.Mod));
         var code = HeadlessRunner.Run(session, options, player == null ? null : player.Step);
         player?.Finish(Console.Error);
-        return code;
+        return player?.Code(code) ?? code;
     }
-    return GameWindow.Run(options);
+    return GameWindow.Run(options, mods, replay);
 }
 catch (DataFolderInUseException e)
 {

@@ -63,7 +63,7 @@ public static class PackagedStart
     /// <summary>The Linux archive in dist/, built by tools/package.sh when it is missing or older than the sources.</summary>
     static string Packaged(string root)
     {
-        var archive = Path.Combine(root, "dist", $"paddy-defence-{GameVersion.Text}-linux-x64.tar.gz");
+        var archive = Path.Combine(root, "dist", $"paddy-defence-{Paddy.Game.GameVersion.Current}-linux-x64.tar.gz");
         if (!Fresh(archive, Path.Combine(root, "src"), Path.Combine(root, "tools")))
             Build(root, "tools/package.sh", "linux-x64");
         Console.Error.WriteLine($"bench: the packaged game is {archive}");

@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -16,29 +18,43 @@ public sealed partial class GameData
     public const string PlantsFile = "Data/plants.json";
     public const string LevelsFile = "Data/levels.json";
 
-    GameData(PlantStorageList plants, IReadOnlyList<PlantInfo> info, LevelStorageList levels)
+    GameData(PlantStorageList plants, IReadOnlyList<PlantInfo> info, LevelStorageList levels, string hash)
     {
         Plants = plants;
         PlantInfo = info;
         Levels = levels;
+        Hash = hash;
     }
 
     public PlantStorageList Plants { get; }
     public IReadOnlyList<PlantInfo> PlantInfo { get; }
     public LevelStorageList Levels { get; }
 
-    static readonly Lazy<GameData> shipped = new(() => Parse(Resource(PlantsFile), Resource(LevelsFile)));
+    /// <summary>A hash of the files' text: a replay fits only the data it was played with.</summary>
+    public string Hash { get; }
+
+    static readonly Lazy<GameData> shipped = new(() => WithEndless(Parse(Resource(PlantsFile), Resource(LevelsFile)), Resource(EndlessFile)));
 
     /// <summary>The data the game ships with.</summary>
     public static GameData Shipped => shipped.Value;
 
     /// <summary>Reads and checks both files' text; throws <see cref="ContentException"/> on the first rule broken.</summary>
-    public static GameData Parse(string plantsJson, string levelsJson)
+    public static GameData Parse(string plantsJson, string levelsJson) => Parse(PlantsFile, plantsJson, LevelsFile, levelsJson, mod: false);
+
+    /// <summary>
+    /// Reads and checks a campaign of one's own, <c>mods/NAME/</c>, by the same rules as the game's own data,
+    /// but with from 1 to 22 levels; without a plants file it has the game's own plant kinds.
+    /// </summary>
+    public static GameData ParseMod(string name, string? plantsJson, string levelsJson) =>
+        Parse(plantsJson == null ? PlantsFile : $"mods/{name}/plants.json", plantsJson ?? Resource(PlantsFile),
+            $"mods/{name}/levels.json", levelsJson, mod: true);
+
+    static GameData Parse(string plantsFile, string plantsJson, string levelsFile, string levelsJson, bool mod)
     {
-        var plantsDoc = Deserialize(PlantsFile, plantsJson, Json.Default.PlantsDoc);
-        var levelsDoc = Deserialize(LevelsFile, levelsJson, Json.Default.LevelsDoc);
-        var (plants, info) = BuildPlants(plantsDoc);
-        return new GameData(plants, info, BuildLevels(levelsDoc));
+        var plantsDoc = Deserialize(plantsFile, plantsJson, Json.Default.PlantsDoc);
+        var levelsDoc = Deserialize(levelsFile, levelsJson, Json.Default.LevelsDoc);
+        var (plants, info) = BuildPlants(plantsFile, plantsDoc);
+        return new GameData(plants, info, BuildLevels(levelsFile, levelsDoc, mod), HashOf(plantsJson, levelsJson));
     }
 
     static T Deserialize<T>(string file, string json, JsonTypeInfo<T> type)
@@ -53,9 +69,8 @@ public sealed partial class GameData
         }
     }
 
-    static (PlantStorageList, IReadOnlyList<PlantInfo>) BuildPlants(PlantsDoc doc)
+    static (PlantStorageList, IReadOnlyList<PlantInfo>) BuildPlants(string file, PlantsDoc doc)
     {
-        var file = PlantsFile;
         var list = doc.plant ?? throw new ContentException(file, "(file)", "plant", "missing");
         if (list.Length < Config.defaultPlantUnlock + 1)
             throw new ContentException(file, "(file)", "plant", $"needs at least {Config.defaultPlantUnlock + 1} plant kinds, found {list.Length}");
@@ -97,12 +112,13 @@ public sealed partial class GameData
         return (new PlantStorageList { plant = plants }, info);
     }
 
-    static LevelStorageList BuildLevels(LevelsDoc doc)
+    static LevelStorageList BuildLevels(string file, LevelsDoc doc, bool mod)
     {
-        var file = LevelsFile;
         var list = doc.level ?? throw new ContentException(file, "(file)", "level", "missing");
-        if (list.Length != Config.defaultMaxLevel)
+        if (!mod && list.Length != Config.defaultMaxLevel)
             throw new ContentException(file, "(file)", "level", $"needs exactly {Config.defaultMaxLevel} levels, found {list.Length}");
+        if (mod && list.Length is < 1 or > Config.defaultMaxLevel)
+            throw new ContentException(file, "(file)", "level", $"needs from 1 to {Config.defaultMaxLevel} levels, found {list.Length}");
         var levels = new Level[list.Length];
         for (var i = 0; i < list.Length; i++)
         {
@@ -129,23 +145,30 @@ public sealed partial class GameData
                         throw new ContentException(file, wr, "delaySpawnTime", $"must be a time from 0 to {DataLimits.SpawnDelaySeconds} seconds, not {delay}");
                     return new Wave { zombieNumber = number, delaySpawnTime = delay };
                 }).ToArray(),
-                zombie = kinds.Select((z, k) =>
-                {
-                    var zr = $"{rec}.zombie[{k}]";
-                    if (z == null) throw new ContentException(file, zr, "(record)", "missing");
-                    return new Zombie
-                    {
-                        zombieID = Look(z.zombieID, file, zr),
-                        summonPoint = Within(z.summonPoint, 0, DataLimits.SummonPoints, file, zr, "summonPoint"),
-                        storagePoint = Within(z.storagePoint, 0, DataLimits.StoragePoints, file, zr, "storagePoint"),
-                        template = ZombieTemplates.ByName.TryGetValue(Need(z.template, file, zr, "template"), out var t)
-                            ? t : throw new ContentException(file, zr, "template", $"no template named '{z.template}'"),
-                    };
-                }).ToArray(),
+                zombie = Kinds(file, rec, kinds, ZombieTemplates.ByName),
             };
         }
         return new LevelStorageList { level = levels };
     }
+
+    static Zombie[] Kinds(string file, string rec, ZombieDoc?[] kinds, IReadOnlyDictionary<string, Template> templates) =>
+        kinds.Select((z, k) =>
+        {
+            var zr = $"{rec}.zombie[{k}]";
+            if (z == null) throw new ContentException(file, zr, "(record)", "missing");
+            return new Zombie
+            {
+                zombieID = Look(z.zombieID, file, zr),
+                summonPoint = Within(z.summonPoint, 0, DataLimits.SummonPoints, file, zr, "summonPoint"),
+                storagePoint = Within(z.storagePoint, 0, DataLimits.StoragePoints, file, zr, "storagePoint"),
+                template = templates.TryGetValue(Need(z.template, file, zr, "template"), out var t)
+                    ? t : throw new ContentException(file, zr, "template", $"no template named '{z.template}'"),
+            };
+        }).ToArray();
+
+    // The files' texts cannot hold a zero character: it keeps one file's end from passing for another's start.
+    static string HashOf(params string[] texts) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\0', texts))), 0, 8);
 
     static string Need(string? value, string file, string record, string field) =>
         string.IsNullOrWhiteSpace(value) ? throw new ContentException(file, record, field, "missing") : value;
@@ -193,6 +216,7 @@ public sealed partial class GameData
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
     [JsonSerializable(typeof(PlantsDoc))]
     [JsonSerializable(typeof(LevelsDoc))]
+    [JsonSerializable(typeof(EndlessDoc))]
     sealed partial class Json : JsonSerializerContext;
 
     sealed class PlantsDoc

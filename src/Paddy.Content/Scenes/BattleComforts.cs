@@ -24,7 +24,7 @@ static class BattleComforts
     }
 
     public static void Build(GameObject holder, GameObject hud, GameObject dialogs, GameObject pausePanel, GameUI gameUI,
-        GameManager manager, ObjectSpawn spawner)
+        GameManager manager, ObjectSpawn spawner, bool waveBanners = true)
     {
         var world = holder.World;
         var overlay = Ui.Canvas(world, "Comforts", 5);
@@ -69,7 +69,8 @@ static class BattleComforts
         cue.freeCell = ArtBook.Get("ui/cell_ok");
         cue.takenCell = ArtBook.Get("ui/cell_no");
 
-        Waves(holder, hud, overlay, gameUI.zombieSlider, spawner);
+        // The endless mode has no last wave to flag or announce; it shows the wave itself.
+        if (waveBanners) Waves(holder, hud, overlay, gameUI.zombieSlider, spawner);
         Hints(holder, overlay);
         NewZombieCard(holder, overlay, spawner);
     }

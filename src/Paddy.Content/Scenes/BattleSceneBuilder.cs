@@ -61,6 +61,7 @@ static class BattleSceneBuilder
         manager.flowerTextAnimator = counterText.GetComponent<Animator>()!;
         manager.floorCollider = field.floor;
         manager.plantStorageList = data.Plants;
+        manager.levelCount = data.Levels.level.Length;
         manager.panelReward = GiftOffer(dialogs, () => manager, comforts.Hold);
         manager.panelNoReward = GiftMessage(dialogs);
         manager.loserSFX = Sounds.Loss;
@@ -75,7 +76,10 @@ static class BattleSceneBuilder
         spawner.zombieSpawnPosition = field.spawnPoints;
         spawner.levelStorageList = data.Levels;
 
-        BattleComforts.Build(comforts.Holder, hud, dialogs, pause, gameUI, manager, spawner);
+        BattleComforts.Build(comforts.Holder, hud, dialogs, pause, gameUI, manager, spawner, waveBanners: !data.EndlessBattle);
+        if (data.EndlessBattle) EndlessLayout.Battle(hud, manager, spawner, data.Endless!);
+        RecordLayouts.Battle(manager, gameUI.winnerPanel);
+        BattleReplays.Build(manager, data, gameUI.winnerPanel, gameUI.loserPanel);
     }
 
     static (BoxCollider floor, Transform[] spawnPoints) Field(World world)

@@ -3,14 +3,17 @@ using Paddy.Game;
 
 namespace Paddy.Content;
 
-/// <summary>Level selection: 22 level tiles (locked ones keep their padlock), a loading panel and the way back.</summary>
+/// <summary>
+/// Level selection: a tile for each level of the chosen campaign (locked ones keep their padlock), a
+/// loading panel and the way back, and, when there are campaigns of one's own, the choice of campaign.
+/// </summary>
 static class LevelSceneBuilder
 {
     public const int PerRow = 8;
     public const float TileSize = 110f;
     public const float TileGap = 24f;
 
-    public static void Build(World world)
+    public static void Build(World world, GameData? data, IReadOnlyList<ModCampaign> mods)
     {
         SceneCommon.Camera(world);
         SceneCommon.Background(world, "field/select_bg");
@@ -24,12 +27,10 @@ static class LevelSceneBuilder
         title.Outline = Ui.Ink;
 
         var grid = Ui.Node(ui, ObjectNames.Levels, 0, 0, 1280, 720);
-        var tiles = new GameObject[Config.defaultMaxLevel];
-        var left = (1280f - (PerRow * TileSize + (PerRow - 1) * TileGap)) / 2f;
+        var tiles = new GameObject[data?.Levels.level.Length ?? 0];
         for (var i = 0; i < tiles.Length; i++)
         {
-            var x = left + i % PerRow * (TileSize + TileGap);
-            var y = 150f + i / PerRow * (TileSize + TileGap);
+            var (x, y) = Place(i);
             var tile = Ui.Button(grid, $"Level {i + 1}", "ui/level_button_locked", x, y, TileSize, TileSize).GameObject;
             var number = Ui.Text(tile, ObjectNames.Number, "", 0, 10, TileSize, TileSize - 20, 44, Ui.Cream);
             number.Bold = true;
@@ -37,9 +38,14 @@ static class LevelSceneBuilder
             tiles[i] = tile;
         }
         screen.levelConents = tiles;
+        RecordLayouts.Levels(world, tiles, TileSize);
         screen.unlockLevelButton = ArtBook.Get("ui/level_button");
 
-        Ui.IconButton(ui, "Back", "ui/icon_back", 30, 620, 80, screen.BackButtonClick).Cancel = true;
+        Ui.IconButton(ui, ObjectNames.Back, "ui/icon_back", 30, 620, 80, screen.BackButtonClick).Cancel = true;
+        if (mods.Count > 0) Campaigns(ui, mods);
+        // The game's own 22 levels leave the third row's last place free.
+        var (endlessX, endlessY) = Place(3 * PerRow - 1);
+        EndlessLayout.Tile(ui, endlessX, endlessY, TileSize);
 
         var loading = Ui.Stretched(ui, "Loading Panel");
         Ui.Dim(loading, "Dim", 0.7f);
@@ -49,5 +55,30 @@ static class LevelSceneBuilder
         screen.loading = caption;
         loading.SetActive(false);
         screen.loadingPanel = loading;
+    }
+
+    /// <summary>Where the tile of place <paramref name="i"/> goes: rows of <see cref="PerRow"/>, centred.</summary>
+    static (float X, float Y) Place(int i)
+    {
+        var left = (1280f - (PerRow * TileSize + (PerRow - 1) * TileGap)) / 2f;
+        return (left + i % PerRow * (TileSize + TileGap), 150f + i / PerRow * (TileSize + TileGap));
+    }
+
+    static void Campaigns(GameObject ui, IReadOnlyList<ModCampaign> mods)
+    {
+        var choice = ui.World.CreateObject("Campaign Choice").AddComponent<CampaignChoice>();
+        choice.names = mods.Select(m => m.Name).Prepend("").ToArray();
+        choice.faults = mods.Select(m => m.Fault ?? "").Prepend("").ToArray();
+        choice.ownCampaign = ModTexts.OwnCampaign;
+        choice.cannotPlay = ModTexts.CannotPlay;
+        choice.levelScene = GameContent.LevelScene;
+        Ui.IconButton(ui, "Previous Campaign", "ui/icon_page_previous", 400, 584, 64, choice.Previous);
+        Ui.IconButton(ui, "Next Campaign", "ui/icon_page_next", 816, 584, 64, choice.Next);
+        choice.title = Ui.Text(ui, "Campaign", "", 470, 588, 340, 56, 32, Ui.Gold);
+        choice.title.Bold = true;
+        choice.title.Outline = Ui.Ink;
+        choice.reason = Ui.Text(ui, "Campaign Fault", "", 140, 652, 1000, 60, 18, Ui.Cream);
+        choice.reason.Wrap = true;
+        choice.reason.Outline = Ui.Ink;
     }
 }

@@ -10,9 +10,11 @@ public static class ObjectNames
     public const string PlayButton = "Play Button";
     public const string ExitButton = "Exit Button";
 
-    // Level selection: the tiles' holder, and each tile's number.
+    // Level selection: the tiles' holder, and each tile's number; the endless mode's tile.
     public const string Levels = "Levels";
     public const string Number = "Number";
+    public const string Endless = "Endless";
+    public const string Back = "Back";
 
     // Plant selection: the panel with the cards, the cards' holder, the zombie previews and the play button.
     public const string PlantPanel = "Plant Panel";

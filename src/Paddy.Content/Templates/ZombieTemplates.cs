@@ -3,7 +3,10 @@ using Paddy.Game;
 
 namespace Paddy.Content;
 
-/// <summary>Every zombie kind's template: hit points, speed, bite, looks and animation.</summary>
+/// <summary>
+/// Every zombie kind's template: hit points, speed, bite, looks and animation; and the same kinds for the
+/// endless mode, whose speed grows with the wave they come in.
+/// </summary>
 public static class ZombieTemplates
 {
     static readonly AnimatorController BurnLoop = Controllers.Loop("burn", "effects/burn_flames", TrackProperty.ScaleY, 0.9f, 1.15f, 0.25f);
@@ -29,6 +32,10 @@ public static class ZombieTemplates
 
     /// <summary>Templates by the names the level data uses.</summary>
     public static readonly IReadOnlyDictionary<string, Template> ByName = new[] { Farmer, Runner, Hat, Brute, Kite }.ToDictionary(t => t.Name);
+
+    /// <summary>The endless mode's kinds, by the names of the kinds they are made from.</summary>
+    public static readonly IReadOnlyDictionary<string, Template> Endless =
+        ByName.ToDictionary(k => k.Key, k => k.Value.With($"endless {k.Key}", go => go.AddComponent<EndlessPace>()));
 
     static Template Ground(string kind, int hitPoints, float speed, int bite, float walkCycle)
     {

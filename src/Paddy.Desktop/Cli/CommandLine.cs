@@ -1,4 +1,5 @@
 using System.Globalization;
+using Paddy.Game;
 
 namespace Paddy.Desktop.Cli;
 
@@ -7,12 +8,13 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: paddy [--lang en|vi] [--data-dir DIR] [--seed N] [--font FILE] [--headless] [--autoplay] " +
-        "[--levels N] [--quit-after S] [--screenshot-dir DIR [--screenshot-every S]] [--version] [--help]";
+        "[--levels N] [--endless] [--mod NAME] [--replay FILE] [--quit-after S] [--screenshot-dir DIR [--screenshot-every S]] [--version] [--help]";
 
     private static readonly Dictionary<string, Func<DesktopOptions, DesktopOptions>> Flags = new()
     {
         ["--headless"] = o => o with { Headless = true },
         ["--autoplay"] = o => o with { Autoplay = true },
+        ["--endless"] = o => o with { Endless = true },
         ["--help"] = o => o with { Help = true },
         ["--version"] = o => o with { Version = true },
     };
@@ -27,6 +29,8 @@ public static class CommandLine
         ["--quit-after"] = (o, name, v) => o with { QuitAfter = ParseSeconds(name, v) },
         ["--screenshot-dir"] = (o, _, v) => o with { ScreenshotDir = v },
         ["--screenshot-every"] = (o, name, v) => o with { ScreenshotEvery = ParseSeconds(name, v) },
+        ["--replay"] = (o, _, v) => o with { Replay = v },
+        ["--mod"] = (o, name, v) => o with { Mod = Campaigns.IsName(v) ? v : throw Bad(name, v, "a campaign's folder name (1 to 32 letters, digits, '-' or '_')") },
     };
 
     /// <exception cref="CommandLineException">An unknown, repeated or malformed option.</exception>
@@ -81,6 +85,26 @@ public static class CommandLine
             throw new CommandLineException("--levels requires --autoplay: it counts the built-in player's battles");
         }
 
+        if (options.Endless && !options.Autoplay)
+        {
+            throw new CommandLineException("--endless requires --autoplay: the built-in player plays the endless mode; in the game it is a tile on level selection");
+        }
+
+        if (options.Endless && options.Mod is not null)
+        {
+            throw new CommandLineException("--endless plays the game's own endless mode: --mod cannot go with it");
+        }
+
+        if (options.Replay is not null && options.Mod is not null)
+        {
+            throw new CommandLineException("--mod does nothing with --replay, which plays in the campaign its battle was played in");
+        }
+
+        if (options.Replay is not null && options.Autoplay)
+        {
+            throw new CommandLineException("--replay plays a recorded battle: --autoplay cannot play it too");
+        }
+
         if (options.ScreenshotDir is not null && options.Headless)
         {
             throw new CommandLineException("--screenshot-dir does nothing with --headless: there is no window to take");
@@ -95,6 +119,11 @@ public static class CommandLine
         if (options.FontFile is not null && options.Headless)
         {
             yield return "--font does nothing with --headless, which draws no text; it is ignored";
+        }
+
+        if (options.Seed is not null && options.Replay is not null)
+        {
+            yield return "--seed does nothing with --replay, which plays with the seed its battle had; it is ignored";
         }
     }
 

@@ -17,6 +17,9 @@ public sealed record DesktopOptions
 
     public int? Levels { get; init; }
 
+    /// <summary>With autoplay: the endless mode instead of the levels.</summary>
+    public bool Endless { get; init; }
+
     /// <summary>Game seconds after which the program quits.</summary>
     public double? QuitAfter { get; init; }
 
@@ -24,6 +27,12 @@ public sealed record DesktopOptions
 
     /// <summary>Game seconds between screenshots.</summary>
     public double? ScreenshotEvery { get; init; }
+
+    /// <summary>A campaign of one's own, from mods/NAME/ in the data folder.</summary>
+    public string? Mod { get; init; }
+
+    /// <summary>A replay file to play back.</summary>
+    public string? Replay { get; init; }
 
     public bool Help { get; init; }
 

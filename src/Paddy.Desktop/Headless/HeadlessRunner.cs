@@ -3,10 +3,10 @@ using Paddy.Engine;
 
 namespace Paddy.Desktop.Headless;
 
-/// <summary>Steps the game as fast as it can with no window and no sound, until it quits or its time is up.</summary>
+/// <summary>Steps the game as fast as it can with no window and no sound, until it quits, its time is up or <c>done</c> says so after a step.</summary>
 public static class HeadlessRunner
 {
-    public static int Run(GameSession session, DesktopOptions options, Action? perStep)
+    public static int Run(GameSession session, DesktopOptions options, Action? perStep, Func<bool>? done = null)
     {
         var world = session.World;
         var limit = options.QuitAfter ?? double.MaxValue;
@@ -14,6 +14,7 @@ public static class HeadlessRunner
         {
             perStep?.Invoke();
             world.Step();
+            if (done?.Invoke() == true) break;
         }
         world.Shutdown();
         return 0;

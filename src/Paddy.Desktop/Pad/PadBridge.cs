@@ -64,9 +64,9 @@ public sealed class PadBridge
     /// <summary>Hands what the last read asked for to the game, at the start of its next step.</summary>
     public void Send(World world)
     {
-        if (lost) world.MainThread.Post(() => PlayerKeys.PadLost(world));
+        if (lost) world.Input.Post(GamePlatform.PadLostCommand);
         lost = false;
-        foreach (var key in asked) world.MainThread.Post(() => PlayerKeys.Press(world, key, InputDevice.Gamepad));
+        foreach (var key in asked) world.Input.Post(GamePlatform.PadCommand, (int)key);
         asked.Clear();
     }
 

@@ -12,7 +12,7 @@ public sealed class FocusWatch
     public void Feed(World world)
     {
         var nowAway = !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
-        if (nowAway && !away) world.MainThread.Post(() => PlayerPause.Instance?.FocusLost());
+        if (nowAway && !away) world.Input.Post(GamePlatform.FocusLostCommand);
         away = nowAway;
     }
 }

@@ -43,7 +43,7 @@ public sealed class FrameCap
         if (nowAway != away)
         {
             away = nowAway;
-            if (holdWhenAway) world.MainThread.Post(() => BattleHold.Instance?.Away(nowAway));
+            if (holdWhenAway) world.Input.Post(GamePlatform.AwayCommand, nowAway ? 1 : 0);
         }
         var fps = away ? AwayFramesPerSecond : rate;
         if (fps == applied) return;

@@ -14,11 +14,15 @@ namespace Paddy.Desktop.Window;
 /// <summary>
 /// The game in a resizable window: fixed 60 Hz steps decoupled from drawing, frames capped at the
 /// monitor's rate, the picture letterboxed, the mouse as the finger, the keys and a gamepad as the
-/// focus, F11 or Alt+Enter for fullscreen, screenshots on request. Closing the window ends the run and writes the preferences.
+/// focus, F11 or Alt+Enter for fullscreen, screenshots on request. Closing the window ends the run and
+/// writes the preferences. With a replay it plays that battle and closes a moment after its end.
 /// </summary>
 public static class GameWindow
 {
-    public static int Run(DesktopOptions options)
+    // Real seconds the end of a replay stays on screen.
+    const double ReplayEndSeconds = 2.5;
+
+    public static int Run(DesktopOptions options, IReadOnlyList<ModCampaign> mods, BattleReplay? replay = null)
     {
         var started = Stopwatch.StartNew();
         // The first screen's pictures are drawn while the window opens, so that it is whole from its first frame.
@@ -28,7 +32,7 @@ public static class GameWindow
         AlsaQuiet.Apply();
         var audio = new RaylibAudio();
         // The world and its content are built while the window opens: neither needs the other.
-        var starting = Task.Run(() => GameSession.Start(options, audio.Available ? audio : new SilentAudioBackend(), Console.Error));
+        var starting = Task.Run(() => GameSession.Start(options, audio.Available ? audio : new SilentAudioBackend(), Console.Error, replay, mods));
         // Hidden until it is placed where the last run left it. Minimised, raylib would otherwise sleep in
         // its event wait; the frame cap decides instead (see FrameCap).
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow |
@@ -57,7 +61,7 @@ public static class GameWindow
         var placement = new PlacementSetting();
         placement.Restore(world.Preferences);
         var icon = new WindowIcon();
-        var player = AutoplayHost.Create(session, options, Console.Out);
+        var player = AutoplayHost.Create(session, options, Console.Out, ModFolder.Levels(mods, options.Mod));
         var texts = new TextPainter(options.FontFile, Console.Error);
         atlas.Finish();
         var painter = new ScenePainter(atlas, texts);
@@ -71,6 +75,8 @@ public static class GameWindow
         var clock = new FixedStepClock();
         var shots = options.ScreenshotDir == null ? null : new Screenshots(options.ScreenshotDir, options.ScreenshotEvery ?? 1.0);
         var firstFrame = true;
+        var watch = replay == null ? null : new ReplayRunner(replay, Console.Out);
+        var watchedFor = 0.0;
 
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
@@ -94,6 +100,7 @@ public static class GameWindow
                 {
                     player?.Step();
                     world.Step();
+                    watch?.Stepped(Console.Error);
                 }
             }
 
@@ -103,6 +110,7 @@ public static class GameWindow
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             painter.Draw(world, box);
             FocusOutline.Draw(world, box);
+            ReplayOverlay.Draw(world, box, texts);
             VideoOverlay.Draw(session.Video, box, texts, atlas, world);
             Raylib.EndDrawing();
 
@@ -118,6 +126,7 @@ public static class GameWindow
             }
             shots?.Maybe(world.Time.UnscaledElapsed, atlas.Ready);
             if (options.QuitAfter is { } limit && world.Time.UnscaledElapsed >= limit) break;
+            if (watch is { Over: true } && (watchedFor += Raylib.GetFrameTime()) >= ReplayEndSeconds) break;
         }
         placement.Store(world.Preferences);
         world.Shutdown();
@@ -128,6 +137,6 @@ public static class GameWindow
         audio.Dispose();
         Raylib.CloseWindow();
         session.Dispose();
-        return 0;
+        return watch?.Code ?? player?.Code(0) ?? 0;
     }
 }

@@ -55,7 +55,7 @@ public static class KeyBridge
         {
             if (key != pressed) continue;
             var asked = action == BattleKey.Next && shift ? BattleKey.Previous : action;
-            world.MainThread.Post(() => PlayerKeys.Press(world, asked, InputDevice.Keyboard));
+            world.Input.Post(GamePlatform.KeyCommand, (int)asked);
         }
     }
 }

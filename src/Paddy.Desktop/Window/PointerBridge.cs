@@ -56,7 +56,7 @@ public sealed class PointerBridge
     {
         if (button == MouseButton.Right)
         {
-            if (isDown) world.MainThread.Post(() => BattleKeys.Instance?.Press(BattleKey.PutBack));
+            if (isDown) world.Input.Post(GamePlatform.KeyCommand, (int)BattleKey.PutBack);
             return;
         }
         if (button != MouseButton.Left || isDown == down) return;

@@ -24,5 +24,12 @@ public sealed class Template
         return go;
     }
 
+    /// <summary>A template of its own that builds what this one builds, and then <paramref name="more"/>.</summary>
+    public Template With(string name, Action<GameObject> more) => new(name, go =>
+    {
+        build(go);
+        more(go);
+    });
+
     public override string ToString() => Name;
 }

@@ -20,10 +20,10 @@ public sealed partial class World
     public void LoadScene(string name) => pendingSceneIndex = Scenes.Get(name).BuildIndex;
 
     /// <summary>
-    /// One fixed step: time advances, a requested scene loads, then in order the main-thread queue,
-    /// first-frame calls, pointer events, frame updates, routines, trigger contacts, removal of
-    /// destroyed objects and the focus settling on what can still be reached; objects made during a
-    /// phase join between phases. Preferences written during the step reach storage at its end.
+    /// One fixed step: time advances, a requested scene loads, then in order the posted input commands,
+    /// the main-thread queue, first-frame calls, pointer events, frame updates, routines, trigger contacts,
+    /// removal of destroyed objects and the focus settling on what can still be reached; objects made
+    /// during a phase join between phases. Preferences written during the step reach storage at its end.
     /// </summary>
     public void Step()
     {
@@ -33,6 +33,7 @@ public sealed partial class World
             pendingSceneIndex = null;
             SwitchScene(scene);
         }
+        Input.BeginStep();
         MainThread.Drain();
         ApplyPending();
         RunFirstFrames();

@@ -26,12 +26,14 @@ public sealed partial class World
         Ui = new UiRoots();
         Pointer = new PointerRouter(this);
         Focus = new FocusRouter(this);
+        Input = new InputEntry(this);
         Audio = new AudioSystem(Settings.Audio ?? new SilentAudioBackend());
         Preferences = new PreferenceStore(Settings.PreferenceStorage ?? new MemoryPreferenceStorage());
+        Documents = Settings.Documents ?? new MemoryDocumentStorage();
         Services = Settings.Services ?? new SystemServices(Settings.LanguageOverride, Settings.Clock ?? new SystemClock());
         MainThread = new MainThreadQueue();
         Scenes = new SceneRegistry();
-        Random = new Random(Settings.Seed ?? Environment.TickCount);
+        Random = new WorldRandom(Settings.Seed ?? Environment.TickCount);
     }
 
     public WorldSettings Settings { get; }
@@ -45,12 +47,14 @@ public sealed partial class World
     public UiRoots Ui { get; }
     public PointerRouter Pointer { get; }
     public FocusRouter Focus { get; }
+    public InputEntry Input { get; }
     public AudioSystem Audio { get; }
     public PreferenceStore Preferences { get; }
+    public IDocumentStorage Documents { get; }
     public ISystemServices Services { get; }
     public MainThreadQueue MainThread { get; }
     public SceneRegistry Scenes { get; }
-    public Random Random { get; }
+    public WorldRandom Random { get; }
 
     /// <summary>The camera through which screen points become world points.</summary>
     public Camera? MainCamera { get; internal set; }

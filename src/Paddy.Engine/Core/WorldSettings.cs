@@ -7,6 +7,7 @@ public sealed class WorldSettings
     public IReadOnlyList<string> SortingLayers { get; init; } = Array.Empty<string>();
     public IAudioBackend? Audio { get; init; }
     public IPreferenceStorage? PreferenceStorage { get; init; }
+    public IDocumentStorage? Documents { get; init; }
     public ISystemServices? Services { get; init; }
     public IClock? Clock { get; init; }
     public string? LanguageOverride { get; init; }

@@ -21,14 +21,14 @@ public sealed partial class PreferenceFile
         try
         {
             if (!Path.Exists(path)) return Found.Nothing;
-            var target = Target(path);
+            var target = DurableFile.Target(path);
             // A link to a file not made yet: the first save makes it.
             if (!Path.Exists(target)) return Found.Nothing;
             // Pipes and devices have no length: they are refused before they are opened, since opening one can wait forever.
             var length = new FileInfo(target).Length;
             if (length == 0) return Found.Damaged("is empty or not a file");
             if (length > MaxBytes) return Found.Damaged("is larger than 1 MiB");
-            var bytes = ReadAtMost(target, MaxBytes + 1);
+            var bytes = DurableFile.ReadAtMost(target, MaxBytes + 1);
             if (bytes.Length == 0) return Found.Damaged("is empty or not a file");
             if (bytes.Length > MaxBytes) return Found.Damaged("is larger than 1 MiB");
             var data = Parse(bytes);
@@ -38,22 +38,6 @@ public sealed partial class PreferenceFile
         {
             return new Found(true, null, null, $"could not be read ({e.Message})", true);
         }
-    }
-
-    /// <summary>The file a name stands for: the last target of a link, else the name itself.</summary>
-    static string Target(string path) =>
-        new FileInfo(path).LinkTarget == null ? path : File.ResolveLinkTarget(path, returnFinalTarget: true)!.FullName;
-
-    /// <summary>Reads from the stream, not by the size the file claims, so a file that grows while it is read is cut off too.</summary>
-    static byte[] ReadAtMost(string path, int limit)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var bytes = new MemoryStream();
-        var chunk = new byte[16 * 1024];
-        int n;
-        while (bytes.Length < limit && (n = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, limit - bytes.Length))) > 0)
-            bytes.Write(chunk, 0, n);
-        return bytes.ToArray();
     }
 
     /// <summary>Parses preference text; null when it is not a well-formed preference file.</summary>

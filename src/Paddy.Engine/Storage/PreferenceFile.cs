@@ -75,21 +75,21 @@ public sealed partial class PreferenceFile : IPreferenceStorage
         try
         {
             Directory.CreateDirectory(Folder);
-            target = Target(FilePath);
+            target = DurableFile.Target(FilePath);
             var tmp = target + ".tmp";
             temporaries.Add(tmp);
-            WriteDurably(tmp, Serialize(data));
+            DurableFile.WriteDurably(tmp, Serialize(data));
             // Only a good file becomes the backup, and a backup that cannot be read is never replaced.
             var current = Inspect(FilePath);
             if (current.Data != null && !Inspect(BackupPath).Unreadable)
             {
-                var backupTarget = Target(BackupPath);
+                var backupTarget = DurableFile.Target(BackupPath);
                 var backupTmp = backupTarget + ".tmp";
                 temporaries.Add(backupTmp);
-                WriteDurably(backupTmp, current.Bytes!);
-                Move(backupTmp, backupTarget);
+                DurableFile.WriteDurably(backupTmp, current.Bytes!);
+                DurableFile.Move(backupTmp, backupTarget);
             }
-            Move(tmp, target);
+            DurableFile.Move(tmp, target);
         }
         catch (Exception e)
         {
@@ -98,7 +98,7 @@ public sealed partial class PreferenceFile : IPreferenceStorage
         }
         finally
         {
-            foreach (var tmp in temporaries) TryDelete(tmp);
+            foreach (var tmp in temporaries) DurableFile.TryDelete(tmp);
         }
     }
 
@@ -134,47 +134,11 @@ public sealed partial class PreferenceFile : IPreferenceStorage
         {
             try
             {
-                TryDelete(Target(path) + ".tmp");
+                DurableFile.TryDelete(DurableFile.Target(path) + ".tmp");
             }
             catch (IOException)
             {
                 // A link that leads nowhere sensible has no leftovers of ours.
-            }
-        }
-    }
-
-    static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Left for the next start to try again.
-        }
-    }
-
-    static void WriteDurably(string path, byte[] bytes)
-    {
-        using var fs = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        fs.Write(bytes);
-        fs.Flush(true);
-    }
-
-    static void Move(string from, string to)
-    {
-        // NOTE: on Windows a reader (a virus scanner, a backup tool) can hold the target for a moment.
-        for (var attempt = 0; ; attempt++)
-        {
-            try
-            {
-                File.Move(from, to, overwrite: true);
-                return;
-            }
-            catch (IOException) when (OperatingSystem.IsWindows() && attempt < 5)
-            {
-                Thread.Sleep(20 * (attempt + 1));
             }
         }
     }

@@ -7,9 +7,10 @@ namespace Paddy.Engine;
 /// the pointer that takes it wins; otherwise the collider under the pointer in the world (through the
 /// main camera), nearest first. Each event goes to the nearest object, from the hit one up through its
 /// parents, that handles it; the release and the drags go to the objects the press found.
-/// Input queued between steps is dispatched in order in the step's pointer phase, after which the
-/// object under the pointer is told it is hovered (see <see cref="IPointerHoverHandler"/>). Pointer
-/// input hides the keyboard's focus (see <see cref="FocusRouter"/>).
+/// Input queued between steps is dispatched in order in the step's pointer phase, and told to the
+/// world's <see cref="InputEntry"/> as it is, after which the object under the pointer is told it is
+/// hovered (see <see cref="IPointerHoverHandler"/>). During a playback only the played input is queued.
+/// Pointer input hides the keyboard's focus (see <see cref="FocusRouter"/>).
 /// </summary>
 public sealed class PointerRouter
 {
@@ -45,9 +46,43 @@ public sealed class PointerRouter
     /// <summary>True when the pointer is over something that a click would act on now.</summary>
     public bool OverClickable => Hovered is { } h && HoverHandler(h) is { Clickable: true };
 
-    public void Press(Vector2 screen) => queue.Add((Kind.Press, screen));
-    public void Move(Vector2 screen) => queue.Add((Kind.Move, screen));
-    public void Release(Vector2 screen) => queue.Add((Kind.Release, screen));
+    /// <summary>True once a pointer event has been dispatched: the position is where the pointer is.</summary>
+    public bool Known => known;
+
+    public void Press(Vector2 screen) => Live(Kind.Press, screen);
+    public void Move(Vector2 screen) => Live(Kind.Move, screen);
+    public void Release(Vector2 screen) => Live(Kind.Release, screen);
+
+    void Live(Kind kind, Vector2 screen)
+    {
+        if (!world.Input.Playing) queue.Add((kind, screen));
+    }
+
+    /// <summary>Queues played input.</summary>
+    internal void Queue(InputKind kind, Vector2 screen) => queue.Add((kind switch
+    {
+        InputKind.Press => Kind.Press,
+        InputKind.Move => Kind.Move,
+        _ => Kind.Release,
+    }, screen));
+
+    /// <summary>
+    /// Drops queued input and stands the pointer as it stood where a playback starts; the press it may
+    /// hold, and what it hovered, belong to no object any more.
+    /// </summary>
+    internal void Restart(Vector2 screen, bool down, bool seen)
+    {
+        queue.Clear();
+        Position = screen;
+        IsDown = down;
+        known = seen;
+        pressPosition = screen;
+        drag = null;
+        release = null;
+        tap = null;
+        pressedHover = null;
+        hovered = null;
+    }
 
     /// <summary>The pointer's position in the world through the main camera.</summary>
     public Vector3 WorldPosition => ToWorld(Position);
@@ -66,9 +101,18 @@ public sealed class PointerRouter
             known = true;
             switch (kind)
             {
-                case Kind.Press: OnPress(pos); break;
-                case Kind.Move: OnMove(pos); break;
-                case Kind.Release: OnRelease(pos); break;
+                case Kind.Press:
+                    world.Input.Dispatched(InputKind.Press, pos);
+                    OnPress(pos);
+                    break;
+                case Kind.Move:
+                    world.Input.Dispatched(InputKind.Move, pos);
+                    OnMove(pos);
+                    break;
+                case Kind.Release:
+                    world.Input.Dispatched(InputKind.Release, pos);
+                    OnRelease(pos);
+                    break;
             }
         }
         queue.RemoveRange(0, count);

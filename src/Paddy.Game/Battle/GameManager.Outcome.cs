@@ -2,6 +2,9 @@ namespace Paddy.Game;
 
 public partial class GameManager
 {
+    /// <summary>Told at the end of each win (true) or loss (false); a loss can be told more than once.</summary>
+    public event Action<bool>? Ended;
+
     /// <summary>Pauses a running battle, or resumes a stopped one.</summary>
     public void PauseGame()
     {
@@ -21,7 +24,7 @@ public partial class GameManager
     /// <summary>Goes on after the dialog: the next level after a win, the same one after a loss, or the victory panel after the last.</summary>
     public void NextAndReplay()
     {
-        if (currentLevel == Config.defaultMaxLevel - 1)
+        if (currentLevel == levelCount - 1)
         {
             gameUI.ShowVictoryPanel();
             return;
@@ -49,6 +52,7 @@ public partial class GameManager
         }
         gameUI.ShowWinnerDialog();
         AudioManager.Instance.PlaySoundEffect(winnerSFX);
+        Ended?.Invoke(true);
     }
 
     /// <summary>A zombie reached the brain.</summary>
@@ -58,5 +62,6 @@ public partial class GameManager
         World.Time.TimeScale = 0f;
         gameUI.ShowLoserDialog();
         AudioManager.Instance.PlaySoundEffect(loserSFX);
+        Ended?.Invoke(false);
     }
 }

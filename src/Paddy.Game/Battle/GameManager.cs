@@ -24,6 +24,9 @@ public partial class GameManager : Component
     public Animator flowerTextAnimator = null!;
     public BoxCollider floorCollider = null!;
     public PlantStorageList plantStorageList = null!;
+
+    /// <summary>Levels of the campaign being played; the last of them leads to the victory panel.</summary>
+    public int levelCount = Config.defaultMaxLevel;
     public GameObject panelReward = null!;
     public GameObject panelNoReward = null!;
     public AudioClip loserSFX = null!;

@@ -33,7 +33,24 @@ public class FieldCursor : Component, IFocusArea
     /// <summary>Where the player's finger is: the cursor's cell while the keys steer, else the pointer.</summary>
     public static Vector3 Finger(World world) => IsAlive(instance) && instance!.Steering ? instance.CellCentre : world.Pointer.WorldPosition;
 
+    /// <summary>The device used last and whether the keys' focus is shown as the battle opens, asked of the world's input entry.</summary>
+    public const string SteeringQuestion = "keys steering";
+
     protected override void OnCreated() => instance = this;
+
+    /// <summary>
+    /// Whether the keys steer from the start, and with which device, is kept with a recording of the
+    /// battle, so that its playback takes the recorded keys where they went (the first key only shows
+    /// a hidden focus).
+    /// </summary>
+    protected override void OnFirstFrame()
+    {
+        var focus = World.Focus;
+        var asked = World.Input.Ask(SteeringQuestion, () => (int)focus.LastDevice * 2 + (focus.Shown ? 1 : 0));
+        focus.Use((InputDevice)(asked / 2));
+        if (asked % 2 == 1) focus.Show();
+        else focus.Hide();
+    }
 
     // The grid is laid on the battle manager's first frame.
     bool Laid => GameManager.Instance is { Origin: not null };

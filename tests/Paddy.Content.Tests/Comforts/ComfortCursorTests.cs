@@ -113,6 +113,26 @@ public class ComfortCursorTests
         Assert.Equal(GameContent.PlantScene, run.World.ActiveSceneIndex);
     }
 
+    [Fact]
+    public void A_battle_played_by_keys_plays_again_the_same_from_its_replay_watched_with_the_mouse()
+    {
+        var run = new ComfortRun();
+        run.Load(GameContent.MenuScene);
+        // Keys already steer as the battle opens: its first arrow moves the cursor.
+        run.Key(BattleKey.Down);
+        run.Battle();
+        run.Keys(BattleKey.Right, BattleKey.Slot1, BattleKey.Press, BattleKey.Right, BattleKey.Right, BattleKey.Slot4, BattleKey.Press);
+        Assert.Equal(new[] { 1 + 2 * 9, 3 + 2 * 9 }, run.Manager.Planted.Keys.Order());
+        for (var i = 0; i < 60 * 300 && GamePlatform.Replays.Last == null; i++) run.Step();
+        var replay = GamePlatform.Replays.Last!;
+
+        var watching = new ComfortRun();
+        GameContent.Watch(watching.World, replay);
+        for (var i = 0; i < replay.Steps + 120 && GamePlatform.Replays.Outcome == null; i++) watching.Step();
+
+        Assert.Equal((replay.Line, replay.State), GamePlatform.Replays.Outcome);
+    }
+
     static FlowerPicker WaitForFlower(ComfortRun run)
     {
         var flowers = FlowerPicker.Instance;

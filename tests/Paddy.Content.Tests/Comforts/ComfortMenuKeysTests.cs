@@ -119,12 +119,12 @@ public class ComfortMenuKeysTests
     {
         var run = new ComfortRun().Battle();
         run.Key(BattleKey.Up);
-        PlayerKeys.PadLost(run.World);
+        run.World.Input.Post(GamePlatform.PadLostCommand);
         run.Step();
         Assert.False(run.Manager.Pause);
 
         run.Pad(BattleKey.Up);
-        PlayerKeys.PadLost(run.World);
+        run.World.Input.Post(GamePlatform.PadLostCommand);
         run.Step();
         Assert.True(run.Manager.Pause);
         Assert.Equal("Resume", run.Focused);

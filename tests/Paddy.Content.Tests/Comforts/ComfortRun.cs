@@ -8,7 +8,7 @@ namespace Paddy.Content.Tests;
 /// <summary>
 /// One run of the real game in a headless world, with recorded sound and preferences in memory that a
 /// <see cref="Restart"/> keeps, as a device keeps its files. Input goes in as the desktop sends it:
-/// pointer events by reference pixels, keys and gamepad buttons through the main-thread queue.
+/// pointer events by reference pixels, keys and gamepad buttons as commands through the world's input entry.
 /// </summary>
 sealed class ComfortRun
 {
@@ -99,7 +99,7 @@ sealed class ComfortRun
 
     void Press(BattleKey key, InputDevice device)
     {
-        World.MainThread.Post(() => PlayerKeys.Press(World, key, device));
+        World.Input.Post(device == InputDevice.Gamepad ? GamePlatform.PadCommand : GamePlatform.KeyCommand, (int)key);
         Step();
     }
 

@@ -18,6 +18,9 @@ public sealed class CommandLineTests
             new DesktopOptions { Language = "en", Seed = 42, ScreenshotDir = "s" } },
         { ["--help"], new DesktopOptions { Help = true } },
         { ["--version"], new DesktopOptions { Version = true } },
+        { ["--headless", "--autoplay", "--endless"], new DesktopOptions { Headless = true, Autoplay = true, Endless = true } },
+        { ["--autoplay", "--mod", "river-bank_2"], new DesktopOptions { Autoplay = true, Mod = "river-bank_2" } },
+        { ["--headless", "--replay", "../replays/last.json"], new DesktopOptions { Headless = true, Replay = "../replays/last.json" } },
     };
 
     public static TheoryData<string[], string> BadLines => new()
@@ -44,6 +47,12 @@ public sealed class CommandLineTests
         { ["--levels", "3"], "--levels requires --autoplay" },
         { ["--headless", "--levels", "3"], "--levels requires --autoplay" },
         { ["--headless", "--autoplay", "--screenshot-dir", "s"], "--screenshot-dir does nothing with --headless" },
+        { ["--endless"], "--endless requires --autoplay" },
+        { ["--autoplay", "--endless", "--mod", "x"], "--endless plays the game's own endless mode" },
+        { ["--replay", "r.json", "--autoplay"], "--replay plays a recorded battle: --autoplay cannot play it too" },
+        { ["--replay", "r.json", "--mod", "x"], "--mod does nothing with --replay" },
+        { ["--mod", "../x"], "--mod expects a campaign's folder name" },
+        { ["--mod", "a/b"], "--mod expects a campaign's folder name" },
     };
 
     public static TheoryData<string[], string[]> Warned => new()
@@ -51,6 +60,7 @@ public sealed class CommandLineTests
         { ["--headless", "--font", "/fonts/a.ttf"], ["--font does nothing with --headless"] },
         { ["--font", "/fonts/a.ttf", "--autoplay", "--levels", "2"], [] },
         { ["--headless", "--autoplay", "--levels", "2", "--seed", "4"], [] },
+        { ["--replay", "r.json", "--seed", "4"], ["--seed does nothing with --replay"] },
     };
 
     [Theory]

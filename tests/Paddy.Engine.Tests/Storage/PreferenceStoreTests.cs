@@ -51,6 +51,36 @@ public class PreferenceStoreTests
     }
 
     [Fact]
+    public void A_sandbox_plays_on_other_values_writes_nothing_and_leaves_the_values_from_before()
+    {
+        var storage = new MemoryPreferenceStorage();
+        var world = Worlds.Started(_ => { }, new WorldSettings { PreferenceStorage = storage });
+        world.Preferences.SetInt("level", 7);
+        var before = world.Preferences.Snapshot();
+        world.Preferences.SetInt("level", 3);
+        var inSandbox = new PreferenceData();
+        inSandbox.Ints["level"] = 1;
+
+        world.Preferences.BeginSandbox(inSandbox);
+        var saves = storage.SaveCount;
+        world.Preferences.SetInt("level", 2);
+        world.Preferences.SetString("name", "An");
+        world.Step(3);
+        var seen = world.Preferences.GetInt("level");
+        world.Shutdown();
+        world.Preferences.EndSandbox();
+
+        Assert.Equal(7, before.Ints["level"]);
+        Assert.Equal(1, inSandbox.Ints["level"]);
+        Assert.Equal(2, seen);
+        // What was written before the sandbox was saved as it began; nothing after.
+        Assert.Equal(saves, storage.SaveCount);
+        Assert.Equal(3, storage.Load().Ints["level"]);
+        Assert.Equal(3, world.Preferences.GetInt("level"));
+        Assert.False(world.Preferences.HasKey("name"));
+    }
+
+    [Fact]
     public void StepsWithoutChangesDoNotWrite()
     {
         var storage = new MemoryPreferenceStorage();

@@ -1,0 +1,120 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+
+namespace Paddy.Engine;
+
+/// <summary>
+/// Where input from outside reaches the world: the pointer (queued on <see cref="PointerRouter"/>), named
+/// commands that the host or any thread posts, and answers asked of the surroundings. A recording keeps
+/// each of them with the step it took effect in; a playback gives the recorded ones again at the same
+/// steps and leaves live input out, so that a stretch of play runs again exactly as it ran.
+/// Posted commands run at the start of the next step, before the main-thread queue.
+/// </summary>
+public sealed class InputEntry
+{
+    readonly World world;
+    readonly ConcurrentQueue<(string Name, int Value)> posted = new();
+    readonly Dictionary<string, (Action<int> Handler, Action<int>? DuringPlayback)> commands = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Queue<int>> answers = new(StringComparer.Ordinal);
+    List<InputEvent>? recorded;
+    long recordedFrom;
+    (Vector2 At, bool Down, bool Known) recordedPointer;
+    InputTape? tape;
+    int next;
+    long playedFrom;
+
+    internal InputEntry(World world) => this.world = world;
+
+    public bool Playing => tape != null;
+
+    /// <summary>
+    /// Runs <paramref name="handler"/> for each command of that name. During a playback live commands of
+    /// that name go to <paramref name="duringPlayback"/> instead, or nowhere.
+    /// </summary>
+    public void Handle(string command, Action<int> handler, Action<int>? duringPlayback = null) =>
+        commands[command] = (handler, duringPlayback);
+
+    /// <summary>Posts a command from any thread; it runs at the start of the next step.</summary>
+    public void Post(string command, int value = 0) => posted.Enqueue((command, value));
+
+    /// <summary>An answer from the surroundings: asked live and recorded, or during a playback given as it was recorded (0 once those run out).</summary>
+    public int Ask(string question, Func<int> live)
+    {
+        if (tape != null) return answers.TryGetValue(question, out var given) && given.TryDequeue(out var v) ? v : 0;
+        var answer = live();
+        recorded?.Add(InputEvent.Answer(world.Time.Frame - recordedFrom, question, answer));
+        return answer;
+    }
+
+    /// <summary>Starts keeping every input; the current step is step 0 of the recording.</summary>
+    public void StartRecording()
+    {
+        if (tape != null) throw new InvalidOperationException("a playback is running");
+        recorded = new List<InputEvent>();
+        recordedFrom = world.Time.Frame;
+        recordedPointer = (world.Pointer.Position, world.Pointer.IsDown, world.Pointer.Known);
+    }
+
+    /// <summary>Ends the recording and hands it over; an empty tape when none was running.</summary>
+    public InputTape StopRecording()
+    {
+        var tapeMade = new InputTape(recordedPointer.At, recordedPointer.Down, recordedPointer.Known,
+            (IReadOnlyList<InputEvent>?)recorded ?? Array.Empty<InputEvent>());
+        recorded = null;
+        return tapeMade;
+    }
+
+    /// <summary>
+    /// Plays a tape from the current step, which is its step 0: the pointer stands where it stood, input
+    /// queued so far is dropped, and live input is left out until <see cref="StopPlayback"/>.
+    /// </summary>
+    public void StartPlayback(InputTape played)
+    {
+        recorded = null;
+        tape = played;
+        next = 0;
+        playedFrom = world.Time.Frame;
+        answers.Clear();
+        foreach (var e in played.Events)
+        {
+            if (e.Kind != InputKind.Answer) continue;
+            if (!answers.TryGetValue(e.Name, out var given)) answers[e.Name] = given = new Queue<int>();
+            given.Enqueue(e.Value);
+        }
+        world.Pointer.Restart(played.PointerAt, played.PointerDown, played.PointerKnown);
+    }
+
+    public void StopPlayback()
+    {
+        tape = null;
+        answers.Clear();
+    }
+
+    /// <summary>Runs the posted commands, then, during a playback, gives the recorded input of this step.</summary>
+    internal void BeginStep()
+    {
+        var n = posted.Count;
+        for (var i = 0; i < n && posted.TryDequeue(out var c); i++)
+        {
+            if (tape == null) Run(c.Name, c.Value);
+            else if (commands.TryGetValue(c.Name, out var h)) h.DuringPlayback?.Invoke(c.Value);
+        }
+        var step = world.Time.Frame - playedFrom;
+        while (tape != null && next < tape.Events.Count && tape.Events[next].Step <= step)
+        {
+            var e = tape.Events[next++];
+            if (e.IsPointer) world.Pointer.Queue(e.Kind, new Vector2(e.X, e.Y));
+            else if (e.Kind == InputKind.Command) Run(e.Name, e.Value);
+        }
+    }
+
+    /// <summary>Told by the pointer router of each event as it handles it.</summary>
+    internal void Dispatched(InputKind kind, Vector2 at) =>
+        recorded?.Add(InputEvent.Pointer(world.Time.Frame - recordedFrom, kind, at.X, at.Y));
+
+    void Run(string name, int value)
+    {
+        recorded?.Add(InputEvent.Command(world.Time.Frame - recordedFrom, name, value));
+        if (commands.TryGetValue(name, out var h)) h.Handler(value);
+    }
+}
