@@ -22,7 +22,7 @@ public sealed partial class FocusRouter
     {
         found.Clear();
         foreach (var canvas in world.Ui.Canvases) CollectUnder(canvas.GameObject);
-        found.RemoveAll(go => !Reachable(go));
+        found.RemoveAll(unreachable);
     }
 
     void CollectUnder(GameObject node)

@@ -17,9 +17,14 @@ public sealed partial class FocusRouter
 {
     readonly World world;
     readonly List<GameObject> found = new();
+    readonly Predicate<GameObject> unreachable;
     GameObject? focused;
 
-    internal FocusRouter(World world) => this.world = world;
+    internal FocusRouter(World world)
+    {
+        this.world = world;
+        unreachable = go => !Reachable(go);
+    }
 
     /// <summary>The device the player used last: the pointer, until a key or a gamepad button says otherwise.</summary>
     public InputDevice LastDevice { get; private set; }
