@@ -16,8 +16,9 @@ namespace Paddy.Desktop.Rendering;
 /// batch's textures are made on the main thread once it is done. Backdrops (pictures the size of the
 /// screen) are rasterised after their batch's small ones, one by one, and kept as PNG files in memory;
 /// each gets a texture of its own when it is first drawn (decoding takes a frame's time, where drawing
-/// the SVG again would take a quarter of a second) and loses it once it has not been drawn for a while,
-/// so that only the backdrops on show take texture memory.
+/// the SVG again would take a quarter of a second; the first screen's are made from their pixels before
+/// its first frame) and loses it once it has not been drawn for a while, so that only the backdrops on
+/// show take texture memory.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
@@ -33,10 +34,13 @@ public sealed class SpriteAtlas : IDisposable
 
     readonly record struct Entry(int Page, Rectangle Source);
 
-    sealed class Backdrop(Sprite sprite)
+    sealed class Backdrop(Sprite sprite, bool first)
     {
         public readonly Sprite Sprite = sprite;
+        // The first screen's backdrops keep their pixels until Finish makes their textures from them.
+        public readonly bool First = first;
         public Task<byte[]> Png = null!;
+        public nint Pixels;
         public Texture2D Texture;
         public bool Loaded;
         public long LastDrawn;
@@ -67,6 +71,7 @@ public sealed class SpriteAtlas : IDisposable
     /// </summary>
     public void Start(IEnumerable<Sprite> sprites)
     {
+        var first = started.Count == 0;
         var small = new List<Sprite>();
         var large = new List<Backdrop>();
         foreach (var s in sprites)
@@ -77,7 +82,7 @@ public sealed class SpriteAtlas : IDisposable
                 small.Add(s);
                 continue;
             }
-            var backdrop = new Backdrop(s);
+            var backdrop = new Backdrop(s, first);
             backdrops[s.Name] = backdrop;
             large.Add(backdrop);
         }
@@ -87,7 +92,7 @@ public sealed class SpriteAtlas : IDisposable
         foreach (var b in large)
         {
             var backdrop = b;
-            b.Png = previous.ContinueWith(_ => Encode(backdrop.Sprite), TaskScheduler.Default);
+            b.Png = previous.ContinueWith(_ => Encode(backdrop), TaskScheduler.Default);
             previous = b.Png;
         }
         // Drawing the pictures leaves a heap of garbage and freed native blocks that a session would
@@ -128,6 +133,16 @@ public sealed class SpriteAtlas : IDisposable
     {
         last.Wait();
         Poll();
+        // Straight from the pixels: decoding the PNG would hold up the first frame by a frame's time.
+        foreach (var b in backdrops.Values)
+        {
+            if (b.Pixels == 0) continue;
+            b.Texture = Upload(b.Pixels, b.Sprite.Width, b.Sprite.Height);
+            b.Loaded = true;
+            b.LastDrawn = frame;
+            Free(b.Pixels);
+            b.Pixels = 0;
+        }
     }
 
     public bool TryGet(Sprite sprite, out Texture2D texture, out Rectangle source)
@@ -153,9 +168,10 @@ public sealed class SpriteAtlas : IDisposable
         return false;
     }
 
-    /// <summary>On the worker: the backdrop drawn and kept as a PNG file.</summary>
-    static unsafe byte[] Encode(Sprite sprite)
+    /// <summary>On the worker: the backdrop drawn and kept as a PNG file (and, for the first screen, as pixels too).</summary>
+    static unsafe byte[] Encode(Backdrop backdrop)
     {
+        var sprite = backdrop.Sprite;
         var (w, h) = (sprite.Width, sprite.Height);
         var bytes = (nuint)w * (nuint)h * 4;
         var pixels = (nint)NativeMemory.Alloc(bytes);
@@ -164,11 +180,16 @@ public sealed class SpriteAtlas : IDisposable
             SvgRasterizer.RasterizeInto(ArtBook.Svg(sprite.Name), w, h, new Span<byte>((void*)pixels, (int)bytes), w * 4);
             using var image = SKImage.FromPixels(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul), pixels, w * 4);
             using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+            if (backdrop.First)
+            {
+                backdrop.Pixels = pixels;
+                pixels = 0;
+            }
             return png.ToArray();
         }
         finally
         {
-            Free(pixels);
+            if (pixels != 0) Free(pixels);
             // The picture's parse and Skia's drawing memory are not needed again.
             NativeHeap.Trim();
         }
@@ -254,7 +275,10 @@ public sealed class SpriteAtlas : IDisposable
     public void Dispose()
     {
         foreach (var b in backdrops.Values)
+        {
             if (b.Loaded) Unload(b);
+            if (b.Pixels != 0) Free(b.Pixels);
+        }
         foreach (var t in pages) Raylib.UnloadTexture(t);
         pages.Clear();
     }

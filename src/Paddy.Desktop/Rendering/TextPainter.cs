@@ -24,11 +24,16 @@ public sealed class TextPainter : IDisposable
     Font font;
     readonly bool owned;
 
+    /// <summary>Loads the font asked for, or, when it cannot be used, the one the system offers.</summary>
     public TextPainter(string? explicitFont, TextWriter errors)
+        : this(Find(explicitFont, errors), errors)
     {
-        if (explicitFont != null && !FontFileCheck.IsUsable(explicitFont))
-            errors.WriteLine($"paddy: the font {explicitFont} cannot be used; looking for another");
-        var path = new FontLocator().Locate(explicitFont);
+    }
+
+    /// <summary>Loads the font <paramref name="found"/> (by <see cref="Find"/>); null falls back on raylib's own.</summary>
+    public TextPainter(FoundFont found, TextWriter errors)
+    {
+        var path = found.Path;
         if (path != null)
         {
             var codepoints = Glyphs.Codepoints.ToArray();
@@ -44,6 +49,17 @@ public sealed class TextPainter : IDisposable
         }
         metrics = FontMetrics.Of(font);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>
+    /// The font to load: the one asked for when it can be used, else one the system offers. Looking asks
+    /// fontconfig, another program, and needs no window, so the window looks while it opens.
+    /// </summary>
+    public static FoundFont Find(string? explicitFont, TextWriter errors)
+    {
+        if (explicitFont != null && !FontFileCheck.IsUsable(explicitFont))
+            errors.WriteLine($"paddy: the font {explicitFont} cannot be used; looking for another");
+        return new FoundFont(new FontLocator().Locate(explicitFont));
     }
 
     /// <summary>

@@ -25,9 +25,11 @@ public static class GameWindow
     public static int Run(DesktopOptions options, IReadOnlyList<ModCampaign> mods, BattleReplay? replay = null)
     {
         var started = Stopwatch.StartNew();
-        // The first screen's pictures are drawn while the window opens, so that it is whole from its first frame.
+        // The first screen's pictures are drawn, and the font looked for, while the window opens, so that the
+        // screen is whole from its first frame and that frame comes soon.
         var atlas = new SpriteAtlas();
         atlas.Start(GameContent.FirstScreenArt);
+        var font = Task.Run(() => TextPainter.Find(options.FontFile, Console.Error));
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         AlsaQuiet.Apply();
         var audio = new RaylibAudio();
@@ -62,7 +64,7 @@ public static class GameWindow
         placement.Restore(world.Preferences);
         var icon = new WindowIcon();
         var player = AutoplayHost.Create(session, options, Console.Out, ModFolder.Levels(mods, options.Mod));
-        var texts = new TextPainter(options.FontFile, Console.Error);
+        var texts = new TextPainter(font.GetAwaiter().GetResult(), Console.Error);
         atlas.Finish();
         var painter = new ScenePainter(atlas, texts);
         var pointer = new PointerBridge(ButtonEvents.Hook()) { Hover = !options.Autoplay };
