@@ -34,35 +34,39 @@ static class MenuComforts
         var panel = Ui.Image(root, "Panel", "ui/panel", 240, 112, 800, 600).GameObject;
         var s = root.AddComponent<SettingsPanel>();
         s.panel = root;
-        Ui.Label(panel, "Title", "Settings", "Cài đặt", 60, 36, 680, 56, 40, Color.FromRgb(0xb0301c)).Bold = true;
-        s.musicText = Stepper(panel, "Music", "Music volume", "Âm lượng nhạc", 100, s.MusicDown, s.MusicUp);
-        s.effectsText = Stepper(panel, "Effects", "Effects volume", "Âm lượng hiệu ứng", 170, s.EffectsDown, s.EffectsUp);
-        s.fullscreenText = Switch(panel, "Fullscreen", "Fullscreen", "Toàn màn hình", 240, s.ToggleFullscreen);
-        s.focusPauseText = Switch(panel, "Focus Pause", "Pause when the window loses focus", "Tạm dừng khi rời cửa sổ game", 310, s.ToggleFocusPause);
-        s.languageText = Switch(panel, "Language", "Language", "Ngôn ngữ", 380, s.NextLanguage);
-        Ui.TextButton(panel, "Done", "ui/button_green", "Done", "Xong", 290, 496, 220, 64, s.Close);
+        Ui.Label(panel, "Title", "Settings", "Cài đặt", 60, 32, 680, 52, 40, Color.FromRgb(0xb0301c)).Bold = true;
+        s.musicText = Stepper(panel, "Music", "Music volume", "Âm lượng nhạc", 88, s.MusicDown, s.MusicUp);
+        s.effectsText = Stepper(panel, "Effects", "Effects volume", "Âm lượng hiệu ứng", 152, s.EffectsDown, s.EffectsUp);
+        s.fullscreenText = Switch(panel, "Fullscreen", "Fullscreen", "Toàn màn hình", 216, s.ToggleFullscreen);
+        s.focusPauseText = Switch(panel, "Focus Pause", "Pause when the window loses focus", "Tạm dừng khi rời cửa sổ game", 280, s.ToggleFocusPause);
+        s.autoCollectText = Switch(panel, "Auto Collect", "Collect rice flowers automatically", "Tự động nhặt bông lúa", 344, s.ToggleAutoCollect);
+        s.languageText = Switch(panel, "Language", "Language", "Ngôn ngữ", 408, s.NextLanguage);
+        Ui.TextButton(panel, "Done", "ui/button_green", "Done", "Xong", 290, 496, 220, 64, s.Close).Cancel = true;
         root.SetActive(false);
         return s;
     }
 
+    // Rows of the settings panel, one under another.
+    const float RowHeight = 58f;
+
     static Text Row(GameObject panel, string name, string english, string vietnamese, float y) =>
-        Ui.Label(panel, name + " Label", english, vietnamese, 60, y, 300, 64, 26, Ui.Ink, TextAlign.Left);
+        Ui.Label(panel, name + " Label", english, vietnamese, 60, y, 300, RowHeight, 26, Ui.Ink, TextAlign.Left);
 
     static Text Stepper(GameObject panel, string name, string english, string vietnamese, float y, Action down, Action up)
     {
         Row(panel, name, english, vietnamese, y).Wrap = true;
-        Ui.TextButton(panel, name + " Down", "ui/button_round", "–", "–", 380, y, 64, 64, down);
-        var value = Ui.Text(panel, name + " Value", "", 452, y, 200, 64, 30, Ui.Ink);
+        Ui.TextButton(panel, name + " Down", "ui/button_round", "–", "–", 380, y, RowHeight, RowHeight, down);
+        var value = Ui.Text(panel, name + " Value", "", 452, y, 200, RowHeight, 30, Ui.Ink);
         value.Bold = true;
-        Ui.TextButton(panel, name + " Up", "ui/button_round", "+", "+", 660, y, 64, 64, up);
+        Ui.TextButton(panel, name + " Up", "ui/button_round", "+", "+", 666, y, RowHeight, RowHeight, up);
         return value;
     }
 
     static Text Switch(GameObject panel, string name, string english, string vietnamese, float y, Action toggle)
     {
         Row(panel, name, english, vietnamese, y).Wrap = true;
-        var button = Ui.Button(panel, name + " Switch", "ui/button", 400, y, 300, 64, toggle);
-        var value = Ui.Text(button.GameObject, "Value", "", 0, 0, 300, 64, 26, Ui.Cream);
+        var button = Ui.Button(panel, name + " Switch", "ui/button", 400, y, 300, RowHeight, toggle);
+        var value = Ui.Text(button.GameObject, "Value", "", 0, 0, 300, RowHeight, 26, Ui.Cream);
         value.Bold = true;
         value.Outline = Ui.Ink;
         return value;
@@ -107,7 +111,7 @@ static class MenuComforts
         a.figures = Ui.Text(panel, "Figures", "", 640, 344, 300, 150, 22, Ui.Ink, TextAlign.Left);
         a.figures.Wrap = true;
         a.figures.VerticalCenter = false;
-        Ui.TextButton(panel, "Close", "ui/button_green", "Close", "Đóng", 390, 500, 220, 60, a.Close);
+        Ui.TextButton(panel, "Close", "ui/button_green", "Close", "Đóng", 390, 500, 220, 60, a.Close).Cancel = true;
         root.SetActive(false);
         return a;
     }

@@ -4,7 +4,7 @@ namespace Paddy.Game;
 
 /// <summary>
 /// The comforts' own preference keys, apart from the progress keys: volumes, display, pausing,
-/// the language override, the zombies met and the hints seen.
+/// the language override, collecting rice flowers automatically, the zombies met and the hints seen.
 /// </summary>
 public static class ComfortPreferences
 {
@@ -14,6 +14,7 @@ public static class ComfortPreferences
     public const string FocusPauseKey = "comfort.pauseOnFocusLoss";
     public const string LanguageKey = "comfort.language";
     public const string HintsSeenKey = "comfort.hintsSeen";
+    public const string AutoCollectKey = "comfort.autoCollect";
     const string MetPrefix = "comfort.met.";
 
     public const int VolumeStep = 10;
@@ -45,6 +46,10 @@ public static class ComfortPreferences
 
     public static bool FocusPause(PreferenceStore prefs) => prefs.GetInt(FocusPauseKey, 1) != 0;
     public static void SetFocusPause(PreferenceStore prefs, bool value) => prefs.SetInt(FocusPauseKey, value ? 1 : 0);
+
+    /// <summary>Rice flowers fly to the purse by themselves once they have lain a moment; off unless the player turns it on.</summary>
+    public static bool AutoCollect(PreferenceStore prefs) => prefs.GetInt(AutoCollectKey, 0) != 0;
+    public static void SetAutoCollect(PreferenceStore prefs, bool value) => prefs.SetInt(AutoCollectKey, value ? 1 : 0);
 
     /// <summary>"en" or "vi" when the player chose one, null to follow the system.</summary>
     public static string? Language(PreferenceStore prefs) => prefs.GetString(LanguageKey) is "en" or "vi" ? prefs.GetString(LanguageKey) : null;

@@ -4,8 +4,8 @@ namespace Paddy.Game;
 
 /// <summary>
 /// The settings, in the menu and behind the battle's pause panel: music and effects volume, fullscreen,
-/// pausing when the window loses its focus, and the language; each applies at once and is stored for
-/// the next start. The menu's two mute switches are not part of it.
+/// pausing when the window loses its focus, collecting rice flowers automatically, and the language;
+/// each applies at once and is stored for the next start. The menu's two mute switches are not part of it.
 /// </summary>
 public class SettingsPanel : Component, ILocalized
 {
@@ -14,6 +14,7 @@ public class SettingsPanel : Component, ILocalized
     public Text effectsText = null!;
     public Text fullscreenText = null!;
     public Text focusPauseText = null!;
+    public Text autoCollectText = null!;
     public Text languageText = null!;
 
     static readonly string?[] Languages = { null, "en", "vi" };
@@ -50,6 +51,13 @@ public class SettingsPanel : Component, ILocalized
         Show();
     }
 
+    public void ToggleAutoCollect()
+    {
+        ComfortPreferences.SetAutoCollect(World.Preferences, !ComfortPreferences.AutoCollect(World.Preferences));
+        Click();
+        Show();
+    }
+
     /// <summary>System, English, Vietnamese, and round again.</summary>
     public void NextLanguage()
     {
@@ -82,6 +90,7 @@ public class SettingsPanel : Component, ILocalized
         effectsText.Value = ComfortTexts.Percent.Format(World, ComfortPreferences.EffectsVolume(prefs));
         fullscreenText.Value = OnOff(ComfortPreferences.Fullscreen(prefs));
         focusPauseText.Value = OnOff(ComfortPreferences.FocusPause(prefs));
+        autoCollectText.Value = OnOff(ComfortPreferences.AutoCollect(prefs));
         languageText.Value = (ComfortPreferences.Language(prefs) switch
         {
             "en" => ComfortTexts.English,
