@@ -27,6 +27,8 @@ public class TemplateWiringTests
         [typeof(Dragon)] = new[] { typeof(Animator), typeof(PlantLife) },
         [typeof(PlantLife)] = new[] { typeof(HealthManager) },
         [typeof(RiceFlower)] = new[] { typeof(Collider) },
+        // It hears the press that picks its flower up, which only a collider can take.
+        [typeof(FlowerWatch)] = new[] { typeof(Collider) },
         [typeof(StraightProjectile)] = new[] { typeof(Collider) },
         [typeof(CurveProjectile)] = new[] { typeof(Collider) },
         [typeof(FireBreath)] = new[] { typeof(Collider), typeof(DespawnSelf) },

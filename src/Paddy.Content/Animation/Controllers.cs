@@ -298,6 +298,11 @@ public static class Controllers
         return c;
     }
 
+    /// <summary>A slow swell and shrink, so the keys' cell cursor is seen by its motion as well as its outline.</summary>
+    public static AnimatorController Breathe() =>
+        new AnimatorController("breathe").State("Breathe", new AnimationClip("breathe", 1f, loop: true)
+            .Key(TrackProperty.Scale, (0f, 1f), (0.5f, 1.07f), (1f, 1f)));
+
     /// <summary>A gentle pulse that draws the eye to a hint.</summary>
     public static AnimatorController Pulse() =>
         new AnimatorController("pulse").State("Pulse", new AnimationClip("pulse", 0.9f, loop: true)

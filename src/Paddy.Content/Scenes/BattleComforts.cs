@@ -7,9 +7,10 @@ namespace Paddy.Content;
 
 /// <summary>
 /// The battle's comforts: the hand that holds a plant or the shovel, the bar's looks, speed switch, keys
-/// and their labels, the player's pause with its settings and the question before leaving, the hold
-/// behind dialogs, the cell cue, wave flags and banners, the first levels' hints, the card for a new
-/// zombie and the jolts of blasts. New panels start hidden, and what covers the field never takes the pointer.
+/// and their labels, the cell cursor and the rice flowers picked up for the player, the player's pause
+/// with its settings and the question before leaving, the hold behind dialogs, the cell cue, wave flags
+/// and banners, the first levels' hints, the card for a new zombie and the jolts of blasts. New panels
+/// start hidden, and what covers the field never takes the pointer.
 /// </summary>
 static class BattleComforts
 {
@@ -45,6 +46,10 @@ static class BattleComforts
         hand.shovelSlot = gameUI.shovelImage.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
         hand.catcher = Catcher(overlay, hand);
         CardLooks(holder, plantBar, hand);
+        var flowers = holder.AddComponent<FlowerPicker>();
+        flowers.autoAfter = 1f;
+        // After the catcher, so that a plant held by a key leaves the field to the keys.
+        var cursor = FieldCursor(overlay, hand, flowers);
 
         var speed = holder.AddComponent<GameSpeed>();
         Ui.IconButton(hud, "Speed Button", "ui/icon_speed", 1024, 14, 74, () => speed.Toggle());
@@ -57,6 +62,7 @@ static class BattleComforts
         keys.speed = speed;
         keys.pause = pause;
         keys.hand = hand;
+        keys.cursor = cursor;
 
         var cue = holder.AddComponent<CellCue>();
         cue.cue = CueSprite(world);
@@ -103,7 +109,8 @@ static class BattleComforts
         var area = SceneCommon.PanelArea(panel, 460, 260);
         Ui.Label(area, "Question", "Leave this battle? It will be lost.", "Rời trận này? Trận đấu sẽ bị bỏ dở.", 60, 50, 340, 80, 28).Wrap = true;
         Ui.TextButton(area, "Leave", "ui/button_red", "Leave", "Rời đi", 40, 140, 180, 70, pause.Leave);
-        Ui.TextButton(area, "Stay", "ui/button_green", "Stay", "Ở lại", 240, 140, 180, 70, pause.StayInBattle);
+        // The keys start on staying: a battle is not lost by one press too many.
+        Ui.TextButton(area, "Stay", "ui/button_green", "Stay", "Ở lại", 240, 140, 180, 70, pause.StayInBattle).FocusFirst = true;
         return panel;
     }
 
@@ -112,13 +119,13 @@ static class BattleComforts
     {
         var keys = Ui.Node(hud, "Slot Keys", 0, 0, 1280, 110);
         for (var s = 0; s < Config.defaultPlantCount; s++)
-            KeyLabel(keys, $"Key {s + 1}", (s + 1).ToString(CultureInfo.InvariantCulture), BattleSceneBuilder.SlotX + s * BattleSceneBuilder.SlotStep + 66, 4);
-        KeyLabel(keys, "Shovel Key", "S", 662 + 72, 8);
+            KeyLabel(keys, $"Key {s + 1}", ControlTexts.SlotKey(s), BattleSceneBuilder.SlotX + s * BattleSceneBuilder.SlotStep + 66, 4);
+        KeyLabel(keys, "Shovel Key", ControlTexts.ShovelKey, 662 + 72, 8);
     }
 
-    static void KeyLabel(GameObject parent, string name, string key, float x, float y)
+    static void KeyLabel(GameObject parent, string name, DeviceText key, float x, float y)
     {
-        var t = Ui.Text(parent, name, key, x, y, 22, 22, 18, Ui.Gold);
+        var t = Ui.ForDevice(parent, name, key, x, y, 22, 22, 18, Ui.Gold);
         t.Bold = true;
         t.Outline = Ui.Ink;
     }
@@ -132,6 +139,23 @@ static class BattleComforts
         catcher.AddComponent<PointerEvents>().Press.Add(_ => hand.LetGo());
         catcher.SetActive(false);
         return catcher;
+    }
+
+    /// <summary>The field as one element of the keys' focus, over the 9×5 cells, with its cursor hidden until the keys steer.</summary>
+    static FieldCursor FieldCursor(GameObject overlay, PlayerHand hand, FlowerPicker flowers)
+    {
+        const float size = 100f;
+        var area = Ui.Node(overlay, "Field Cursor", 640f - BattleSceneBuilder.Columns * size / 2f, 360f - BattleSceneBuilder.Rows * size / 2f,
+            BattleSceneBuilder.Columns * size, BattleSceneBuilder.Rows * size);
+        var cursor = area.AddComponent<FieldCursor>();
+        cursor.hand = hand;
+        cursor.flowers = flowers;
+        cursor.row = BattleSceneBuilder.Rows / 2;
+        var marker = Ui.Image(area, "Cursor", "ui/cell_cursor", 0, 0, size, size).GameObject;
+        marker.AddComponent<Animator>().Controller = Controllers.Breathe();
+        marker.SetActive(false);
+        cursor.marker = marker.GetComponent<RectTransform>()!;
+        return cursor;
     }
 
     static SpriteRenderer CueSprite(World world)
@@ -196,6 +220,9 @@ static class BattleComforts
         hints.startDelay = 2f;
         hints.shovelDelay = 25f;
         hints.showSeconds = 12f;
+        hints.plantHint = ControlTexts.PlantHint;
+        hints.riceHint = ControlTexts.RiceHint;
+        hints.shovelHint = ControlTexts.ShovelHint;
     }
 
     static RectTransform Arrow(GameObject overlay, string name, string sprite)

@@ -215,12 +215,12 @@ static class BattleSceneBuilder
         var panel = SceneCommon.Dialog(dialogs, "Pause Panel", "ui/panel_small", 420, 470);
         var area = SceneCommon.PanelArea(panel, 420, 470);
         Ui.Label(area, "Title", "Paused", "Tạm dừng", 40, 42, 340, 48, 38);
-        Ui.TextButton(area, "Resume", "ui/button_green", "Resume", "Tiếp tục", 70, 100, 280, 62, player.Resume);
+        Ui.TextButton(area, "Resume", "ui/button_green", "Resume", "Tiếp tục", 70, 100, 280, 62, player.Resume).FocusFirst = true;
         Ui.TextButton(area, "Restart", "ui/button", "Restart level", "Chơi lại màn này", 70, 176, 280, 62, player.Restart);
         Ui.TextButton(area, "Settings Button", "ui/button", "Settings", "Cài đặt", 70, 252, 280, 62, player.OpenSettings);
         // Leaving a running battle asks first.
         Ui.TextButton(area, "Menu", "ui/button", "Menu", "Menu", 70, 328, 280, 62, player.AskToLeave);
-        Ui.Label(area, "Keys", "Esc or P: resume · R: restart", "Esc hoặc P: tiếp tục · R: chơi lại", 30, 396, 360, 30, 19, Ui.Ink);
+        Ui.ForDevice(area, "Keys", ControlTexts.PauseKeys, 30, 396, 360, 30, 19, Ui.Ink);
         return panel;
     }
 
@@ -233,7 +233,7 @@ static class BattleSceneBuilder
         Ui.Label(area, "Offer", "Watch a short video to get 200 rice flower.", "Xem một video ngắn để nhận 200 bông lúa.",
             50, 170, 500, 80, 28).Wrap = true;
         Ui.TextButton(area, "Watch", "ui/button_green", "Watch", "Xem", 60, 270, 230, 76, hold.Watch, () => manager().OkShowReward());
-        Ui.TextButton(area, "Later", "ui/button", "Later", "Để sau", 310, 270, 230, 76, () => panel.SetActive(false));
+        Ui.TextButton(area, "Later", "ui/button", "Later", "Để sau", 310, 270, 230, 76, () => panel.SetActive(false)).Cancel = true;
         return panel;
     }
 
@@ -245,7 +245,7 @@ static class BattleSceneBuilder
         var frame = Ui.Image(panel, "Panel", "ui/panel_small", 430, 240, 420, 240).GameObject;
         Ui.Keyed(frame, "Title", "GIFT BOX", "GIFT BOX", 30, 26, 360, 44, 34, Color.FromRgb(0xb0301c));
         Ui.Text(frame, "Message", "", 40, 70, 340, 88, 26).Wrap = true;
-        Ui.TextButton(frame, "Close", "ui/button_green", "OK", "OK", 125, 160, 170, 52, () => panel.SetActive(false));
+        Ui.TextButton(frame, "Close", "ui/button_green", "OK", "OK", 125, 160, 170, 52, () => panel.SetActive(false)).Cancel = true;
         panel.SetActive(false);
         return panel;
     }

@@ -20,6 +20,7 @@ static class LevelSceneBuilder
         SceneCommon.Music(world, Sounds.MenuMusic);
         var ui = Ui.Canvas(world, "Canvas");
         var screen = world.CreateObject("Select Level").AddComponent<SelectLevelUI>();
+        screen.GameObject.AddComponent<LevelFocus>().screen = screen;
 
         var title = Ui.Keyed(ui, "Title", "select_level_text", "SELECT LEVEL", 240, 30, 800, 80, 54, Ui.Gold);
         title.Bold = true;
@@ -47,7 +48,7 @@ static class LevelSceneBuilder
         RecordLayouts.Levels(world, tiles, TileSize);
         screen.unlockLevelButton = ArtBook.Get("ui/level_button");
 
-        Ui.IconButton(ui, ObjectNames.Back, "ui/icon_back", 30, 620, 80, screen.BackButtonClick);
+        Ui.IconButton(ui, ObjectNames.Back, "ui/icon_back", 30, 620, 80, screen.BackButtonClick).Cancel = true;
         if (mods.Count > 0) Campaigns(ui, mods);
         // The game's own 22 levels leave the third row's last place free.
         var (endlessX, endlessY) = Place(3 * PerRow - 1);

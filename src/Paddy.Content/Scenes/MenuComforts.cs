@@ -34,22 +34,24 @@ static class MenuComforts
         var panel = Ui.Image(root, "Panel", "ui/panel", 240, 112, 800, 600).GameObject;
         var s = root.AddComponent<SettingsPanel>();
         s.panel = root;
-        Ui.Label(panel, "Title", "Settings", "Cài đặt", 60, 36, 680, 56, 40, Color.FromRgb(0xb0301c)).Bold = true;
+        Ui.Label(panel, "Title", "Settings", "Cài đặt", 60, 32, 680, 52, 40, Color.FromRgb(0xb0301c)).Bold = true;
         s.musicText = Stepper(panel, "Music", "Music volume", "Âm lượng nhạc", Row(0), s.MusicDown, s.MusicUp);
         s.effectsText = Stepper(panel, "Effects", "Effects volume", "Âm lượng hiệu ứng", Row(1), s.EffectsDown, s.EffectsUp);
         s.fullscreenText = Switch(panel, "Fullscreen", "Fullscreen", "Toàn màn hình", Row(2), s.ToggleFullscreen);
         s.focusPauseText = Switch(panel, "Focus Pause", "Pause when the window loses focus", "Tạm dừng khi rời cửa sổ game", Row(3), s.ToggleFocusPause);
         s.reduceMotionText = Switch(panel, "Reduce Motion", "Reduce motion", "Giảm chuyển động", Row(4), s.ToggleReduceMotion);
-        s.languageText = Switch(panel, "Language", "Language", "Ngôn ngữ", Row(5), s.NextLanguage);
-        Ui.TextButton(panel, "Done", "ui/button_green", "Done", "Xong", 290, 494, 220, 60, s.Close);
+        s.autoCollectText = Switch(panel, "Auto Collect", "Collect rice flowers automatically", "Tự động nhặt bông lúa", Row(5), s.ToggleAutoCollect);
+        s.languageText = Switch(panel, "Language", "Language", "Ngôn ngữ", Row(6), s.NextLanguage);
+        Ui.TextButton(panel, "Done", "ui/button_green", "Done", "Xong", 290, 494, 220, 56, s.Close).Cancel = true;
         root.SetActive(false);
         return s;
     }
 
-    const float RowHeight = 60;
+    // Rows of the settings panel, one under another.
+    const float RowHeight = 52f;
 
     /// <summary>The top of the settings panel's row <paramref name="i"/>.</summary>
-    static float Row(int i) => 92 + i * (RowHeight + 4);
+    static float Row(int i) => 86 + i * (RowHeight + 4);
 
     static Text Row(GameObject panel, string name, string english, string vietnamese, float y) =>
         Ui.Label(panel, name + " Label", english, vietnamese, 60, y, 300, RowHeight, 26, Ui.Ink, TextAlign.Left);
@@ -113,7 +115,7 @@ static class MenuComforts
         a.figures = Ui.Text(panel, "Figures", "", 640, 344, 300, 150, 22, Ui.Ink, TextAlign.Left);
         a.figures.Wrap = true;
         a.figures.VerticalCenter = false;
-        Ui.TextButton(panel, "Close", "ui/button_green", "Close", "Đóng", 390, 500, 220, 60, a.Close);
+        Ui.TextButton(panel, "Close", "ui/button_green", "Close", "Đóng", 390, 500, 220, 60, a.Close).Cancel = true;
         root.SetActive(false);
         return a;
     }

@@ -27,6 +27,7 @@ static class MenuSceneBuilder
         var play = Ui.TextButton(ui, ObjectNames.PlayButton, "ui/button_green", "Play", "Chơi", 230, 290, 300, 100);
         play.GameObject.AddComponent<PointerEvents>().Release.Add(_ => menu.PointerUp());
         play.AddListener(menu.ButtonClick);
+        play.FocusFirst = true;
         var helpButton = Ui.TextButton(ui, "Help Button", "ui/button", "How to play", "Cách chơi", 230, 410, 300, 84, menu.ButtonClick);
         Ui.TextButton(ui, ObjectNames.ExitButton, "ui/button_red", "Exit", "Thoát", 230, 514, 300, 84, menu.ExitGame);
 
@@ -97,7 +98,7 @@ static class MenuSceneBuilder
         pages.number = Ui.Text(panel, "Page", "", 396, 424, 108, 56, 24, Ui.Ink);
         pages.nextButton = Ui.IconButton(panel, "Next Page", "ui/icon_page_next", 514, 424, 56, pages.Next).GameObject;
         MenuComforts.HintReplay(panel);
-        Ui.TextButton(panel, "Close", "ui/button_green", "Got it", "Đã hiểu", 520, 490, 270, 64, menu.ButtonClick, () => help.SetActive(false));
+        Ui.TextButton(panel, "Close", "ui/button_green", "Got it", "Đã hiểu", 520, 490, 270, 64, menu.ButtonClick, () => help.SetActive(false)).Cancel = true;
         help.SetActive(false);
         return help;
     }

@@ -48,15 +48,16 @@ static class PlantSceneBuilder
         screen.versusFX = versus;
 
         var play = Ui.TextButton(ui, ObjectNames.Play, "ui/button_green", "Play!", "Chơi!", 490, 560, 300, 100, screen.PlayButtonClick);
+        play.FocusFirst = true;
         var launch = play.GameObject.AddComponent<GameInitialize>();
         play.AddListener(() => launch.LoadLevel(GameContent.BattleScene));
         play.GameObject.SetActive(false);
         screen.playButton = play.GameObject;
-        Ui.IconButton(ui, "Back", "ui/icon_back", 30, 620, 80, screen.BackButtonClick);
+        Ui.IconButton(ui, "Back", "ui/icon_back", 30, 620, 80, screen.BackButtonClick).Cancel = true;
         SamePlantsButton(ui, screen);
 
-        screen.HelpItem = Hint(ui, "Choose Hint", "Click five plants to take them into battle", "Bấm chọn năm cây để mang vào trận", 130, 584, 460, 40, TextAlign.Left);
-        screen.HelpUnItem = Hint(ui, "Put Back Hint", "Click a chosen plant to put it back", "Bấm vào cây đã chọn để bỏ ra", 800, 636, 380, 64, TextAlign.Center);
+        screen.HelpItem = Hint(ui, "Choose Hint", ControlTexts.ChooseHint, 130, 584, 460, 40, TextAlign.Left);
+        screen.HelpUnItem = Hint(ui, "Put Back Hint", ControlTexts.PutBackHint, 800, 636, 380, 64, TextAlign.Center);
     }
 
     /// <summary>Beside the back button, hidden when there is no last choice to take again.</summary>
@@ -82,6 +83,8 @@ static class PlantSceneBuilder
             var y = 40f + i / PerRow * RowStep;
             Ui.Image(frames, $"Card {i}", "ui/card", x, y, CardW, CardH);
             var button = Ui.Button(grid, $"Plant {i}", "ui/icon_lock", x + 8, y + 8, CardW - 16, CardH * 0.62f);
+            // Until Play shows, the keys start on the first plant.
+            button.FocusFirst = i == 0;
             var art = button.GetComponent<Image>()!;
             art.PreserveAspect = true;
             var price = Ui.Text(button.GameObject, ObjectNames.Price, "", -8, CardH * 0.66f, CardW, 24, 20, Ui.Ink);
@@ -168,9 +171,9 @@ static class PlantSceneBuilder
         return content;
     }
 
-    static GameObject Hint(GameObject ui, string name, string english, string vietnamese, float x, float y, float w, float h, TextAlign align)
+    static GameObject Hint(GameObject ui, string name, DeviceText texts, float x, float y, float w, float h, TextAlign align)
     {
-        var text = Ui.Label(ui, name, english, vietnamese, x, y, w, h, 24, Ui.Cream, align);
+        var text = Ui.ForDevice(ui, name, texts, x, y, w, h, 24, Ui.Cream, align);
         text.Outline = Ui.Ink;
         text.Wrap = true;
         return text.GameObject;

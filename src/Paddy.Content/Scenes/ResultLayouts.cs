@@ -154,7 +154,8 @@ static class ResultLayouts
     {
         Ui.TextButton(area, ObjectNames.Menu, "ui/button", "Menu", "Menu", 96, MiddleButton.Y, 166, MiddleButton.Height,
             () => manager.LoadScene(GameContent.MenuScene));
+        // The keys start on the way on.
         Ui.TextButton(area, goOn.Name, "ui/button_green", goOn.En, goOn.Vi, 498, MiddleButton.Y, 166, MiddleButton.Height,
-            () => manager.NextAndReplay());
+            () => manager.NextAndReplay()).FocusFirst = true;
     }
 }

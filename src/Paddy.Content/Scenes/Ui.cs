@@ -85,6 +85,15 @@ static class Ui
         return t;
     }
 
+    /// <summary>A text that names the controls of the device the player used last, in the player's language.</summary>
+    public static Text ForDevice(GameObject parent, string name, DeviceText texts, float x, float y, float w, float h,
+        float size = 28f, Color? color = null, TextAlign align = TextAlign.Center)
+    {
+        var t = Text(parent, name, texts.Pointer.English, x, y, w, h, size, color, align);
+        t.GameObject.AddComponent<DeviceLabel>().texts = texts;
+        return t;
+    }
+
     /// <summary>A text read from the stored localised texts by key, or its authored value when the key is absent.</summary>
     public static Text Keyed(GameObject parent, string name, string key, string authored, float x, float y, float w, float h,
         float size = 28f, Color? color = null)

@@ -20,6 +20,7 @@ public static class PlantTemplates
         flower.flySpeed = 5f;
         flower.riceFlowerValue = 25;
         flower.pickUpSFX = Sounds.PickUp;
+        go.AddComponent<FlowerWatch>();
     });
 
     public static readonly Template Rice = Plant("rice", PictureNames.Plant(PictureNames.Rice, "idle"), 100, Controllers.Rice(), go =>

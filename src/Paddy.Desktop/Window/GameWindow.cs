@@ -3,6 +3,7 @@ using System.Globalization;
 using Paddy.Content;
 using Paddy.Desktop.Audio;
 using Paddy.Desktop.Cli;
+using Paddy.Desktop.Pad;
 using Paddy.Desktop.Rendering;
 using Paddy.Engine;
 using Paddy.Game;
@@ -12,9 +13,9 @@ namespace Paddy.Desktop.Window;
 
 /// <summary>
 /// The game in a resizable window: fixed 60 Hz steps decoupled from drawing, frames capped at the
-/// monitor's rate, the picture letterboxed, the mouse as the finger, F11 or Alt+Enter for fullscreen,
-/// screenshots on request. Closing the window ends the run and writes the preferences. With a replay
-/// it plays that battle and closes a moment after its end.
+/// monitor's rate, the picture letterboxed, the mouse as the finger, the keys and a gamepad as the
+/// focus, F11 or Alt+Enter for fullscreen, screenshots on request. Closing the window ends the run and
+/// writes the preferences. With a replay it plays that battle and closes a moment after its end.
 /// </summary>
 public static class GameWindow
 {
@@ -67,6 +68,7 @@ public static class GameWindow
         atlas.Finish();
         var painter = new ScenePainter(atlas, texts);
         var pointer = new PointerBridge(ButtonEvents.Hook()) { Hover = !options.Autoplay };
+        var pad = new PadBridge(ScriptedPad.FromEnvironment() ?? (IPadSource)new RaylibPad());
         var display = new FullscreenSetting();
         // The built-in player is no person at the window, and it must not be paused behind its back.
         var focus = options.Autoplay ? null : new FocusWatch();
@@ -89,10 +91,12 @@ public static class GameWindow
             atlas.Poll();
             // At 2× a battle runs two steps for each drawn frame; game time per step is untouched.
             var steps = clock.StepsFor(Raylib.GetFrameTime()) * GameSpeed.StepsPerFrame;
-            if (!VideoOverlay.Handle(session.Video, box))
+            pad.Read(Raylib.GetFrameTime());
+            if (!VideoOverlay.Handle(session.Video, box, pad.WasPressed(PadButton.B)))
             {
                 pointer.Feed(world, box);
                 KeyBridge.Feed(world);
+                pad.Send(world);
                 focus?.Feed(world);
                 for (var i = 0; i < steps && !world.QuitRequested; i++)
                 {
@@ -107,6 +111,7 @@ public static class GameWindow
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             painter.Draw(world, box);
+            FocusOutline.Draw(world, box);
             ReplayOverlay.Draw(world, box, texts);
             VideoOverlay.Draw(session.Video, box, texts, atlas, world);
             Raylib.EndDrawing();

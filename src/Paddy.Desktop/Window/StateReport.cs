@@ -8,13 +8,16 @@ namespace Paddy.Desktop.Window;
 /// <summary>
 /// With PADDY_REPORT_STATE=1, says on standard error what the screen holds each time it changes, for
 /// tests that drive the real window from outside as a player would: what can be clicked and where (its
-/// centre in reference pixels), and the battle's state: whole seconds of game time, speed, pause and
-/// hold, purse, what the hand holds, the planted cells and which bar slots are dimmed.
+/// centre in reference pixels), what has the keys' focus (spaces in its name written as _) and the
+/// device used last, and the battle's state: whole seconds of game time, speed, pause and hold, purse,
+/// what the hand holds, the planted cells, which bar slots are dimmed, the cell cursor while the keys
+/// steer, how many rice flowers lie on the field, and the row of each living zombie.
 /// </summary>
 public sealed class StateReport
 {
     readonly TextWriter output;
     readonly StringBuilder line = new();
+    readonly List<int> rows = new();
     string lastTargets = "";
     string lastState = "";
 
@@ -28,7 +31,9 @@ public sealed class StateReport
         line.Clear().Append("paddy: targets ");
         foreach (var canvas in world.Ui.Canvases) Targets(canvas.GameObject);
         Say(ref lastTargets);
-        line.Clear().Append("paddy: state scene=").Append(world.ActiveSceneIndex);
+        line.Clear().Append("paddy: state scene=").Append(world.ActiveSceneIndex)
+            .Append(" focus=").Append(world.Focus.Focused?.Name.Replace(' ', '_') ?? "-")
+            .Append(" device=").Append(world.Focus.LastDevice.ToString().ToLowerInvariant());
         if (GameManager.Instance is { } m && PlayerHand.Instance is { } hand && m.Origin != null) Battle(world, m, hand);
         Say(ref lastState);
     }
@@ -46,6 +51,17 @@ public sealed class StateReport
             .Append(" planted=").AppendJoin(',', m.Planted.Keys.Order())
             .Append(" dim=");
         foreach (var icon in m.gameUI.PlantIcon) line.Append(icon.Color.R < 1f ? '1' : '0');
+        line.Append(" cursor=");
+        if (FieldCursor.Instance is { Steering: true } cursor) line.Append(cursor.column).Append(',').Append(cursor.row);
+        else line.Append('-');
+        line.Append(" flowers=").Append(FlowerPicker.Instance?.Lying ?? 0);
+        line.Append(" zombies=");
+        rows.Clear();
+        foreach (var go in world.Objects)
+            if (go.ActiveInHierarchy && (go.GetComponent<ZombieController>() is { isAlive: true } || go.GetComponent<FlyZombie>() is { isAlive: true }))
+                rows.Add((int)MathF.Floor((go.Transform.Position.Y - m.Origin.Position.Y) / m.cellHeight));
+        rows.Sort();
+        line.AppendJoin(',', rows);
         // The field's bottom-left corner and one cell's size, in reference pixels.
         line.Append(" field=").Append(Num(field.X)).Append(',').Append(Num(field.Y))
             .Append(',').Append(Num(m.cellWidth * world.MainCamera.PixelsPerUnit));

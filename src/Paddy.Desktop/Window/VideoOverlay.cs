@@ -11,7 +11,8 @@ namespace Paddy.Desktop.Window;
 
 /// <summary>
 /// Draws the rewarded video over everything while it shows (the harvest clip at the time watched so
-/// far, the seconds still to watch and a close button) and takes the pointer for its close button.
+/// far, the seconds still to watch and a close button) and takes the pointer for its close button;
+/// Esc or the gamepad's B close it as well.
 /// </summary>
 public static class VideoOverlay
 {
@@ -22,12 +23,13 @@ public static class VideoOverlay
     static readonly Color Ink = ScenePainter.ToRaylib(Paddy.Engine.Color.FromRgb(0x2b1d0e));
     static readonly Color Shade = new((byte)43, (byte)29, (byte)14, (byte)170);
 
-    /// <summary>True when the overlay took the pointer this frame.</summary>
-    public static bool Handle(LocalRewardedVideo video, Letterbox box)
+    /// <summary>True when the overlay took the input this frame.</summary>
+    public static bool Handle(LocalRewardedVideo video, Letterbox box, bool padBack)
     {
         if (!video.Showing) return false;
         video.Tick(Raylib.GetFrameTime());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && Raylib.CheckCollisionPointRec(box.ToReference(Raylib.GetMousePosition()), CloseButton))
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && Raylib.CheckCollisionPointRec(box.ToReference(Raylib.GetMousePosition()), CloseButton) ||
+            Raylib.IsKeyPressed(KeyboardKey.Escape) || padBack)
             video.Close();
         return true;
     }

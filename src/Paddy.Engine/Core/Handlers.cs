@@ -49,3 +49,20 @@ public interface IPointerHoverHandler
 
     void OnPointerExit();
 }
+
+/// <summary>
+/// A UI element with a focus of its own inside it, such as a grid of cells. While it has the world's
+/// focus (see <see cref="FocusRouter"/>) the moves and presses go to it; a move it cannot make inside
+/// carries the focus on to the nearest element that way. An area takes the focus first when its screen
+/// opens, and it shows its own marker: the focus outline is never drawn around an area.
+/// </summary>
+public interface IFocusArea
+{
+    /// <summary>Where the inner focus stands, in canvas pixels; a move out of the area starts from here.</summary>
+    UiRect InnerRect { get; }
+
+    /// <summary>Moves the inner focus one step (x to the right, y down); false when the step would leave the area.</summary>
+    bool MoveInside(int x, int y);
+
+    void PressInside();
+}

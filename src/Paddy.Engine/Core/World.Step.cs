@@ -21,9 +21,9 @@ public sealed partial class World
 
     /// <summary>
     /// One fixed step: time advances, a requested scene loads, then in order the posted input commands,
-    /// the main-thread queue, first-frame calls, pointer events, frame updates, routines, trigger contacts
-    /// and removal of destroyed objects; objects made during a phase join between phases. Preferences
-    /// written during the step reach storage at its end.
+    /// the main-thread queue, first-frame calls, pointer events, frame updates, routines, trigger contacts,
+    /// removal of destroyed objects and the focus settling on what can still be reached; objects made
+    /// during a phase join between phases. Preferences written during the step reach storage at its end.
     /// </summary>
     public void Step()
     {
@@ -47,6 +47,7 @@ public sealed partial class World
         Physics.UpdateContacts();
         ApplyPending();
         RemoveDoomed();
+        Focus.Settle();
         Preferences.FlushIfDirty();
     }
 

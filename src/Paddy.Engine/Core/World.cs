@@ -1,8 +1,8 @@
 namespace Paddy.Engine;
 
 /// <summary>
-/// The headless runtime: scene objects, scenes, game time and routines, physics, pointer routing,
-/// audio, preferences and system services. The desktop layer steps it and draws what it holds.
+/// The headless runtime: scene objects, scenes, game time and routines, physics, pointer routing and
+/// the keyboard's focus, audio, preferences and system services. The desktop layer steps it and draws what it holds.
 /// </summary>
 public sealed partial class World
 {
@@ -25,6 +25,7 @@ public sealed partial class World
         Render = new RenderList();
         Ui = new UiRoots();
         Pointer = new PointerRouter(this);
+        Focus = new FocusRouter(this);
         Input = new InputEntry(this);
         Audio = new AudioSystem(Settings.Audio ?? new SilentAudioBackend());
         Preferences = new PreferenceStore(Settings.PreferenceStorage ?? new MemoryPreferenceStorage());
@@ -45,6 +46,7 @@ public sealed partial class World
     public RenderList Render { get; }
     public UiRoots Ui { get; }
     public PointerRouter Pointer { get; }
+    public FocusRouter Focus { get; }
     public InputEntry Input { get; }
     public AudioSystem Audio { get; }
     public PreferenceStore Preferences { get; }

@@ -32,6 +32,12 @@ public sealed class Button : Component, IPointerTapHandler, IPointerPressHandler
     public bool Clickable =>
         interactable && (listeners.Count > 0 || GetComponent<PointerEvents>() is { } wired && (wired.Press.Count > 0 || wired.Tap.Count > 0));
 
+    /// <summary>Takes the keyboard's focus first when its screen or dialog opens (see <see cref="FocusRouter"/>).</summary>
+    public bool FocusFirst { get; set; }
+
+    /// <summary>What Esc or the gamepad's back button presses: the way back from its screen, or what closes its dialog.</summary>
+    public bool Cancel { get; set; }
+
     public void AddListener(Action listener) => listeners.Add(listener);
 
     public int ListenerCount => listeners.Count;

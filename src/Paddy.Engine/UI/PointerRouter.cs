@@ -10,6 +10,7 @@ namespace Paddy.Engine;
 /// Input queued between steps is dispatched in order in the step's pointer phase, and told to the
 /// world's <see cref="InputEntry"/> as it is, after which the object under the pointer is told it is
 /// hovered (see <see cref="IPointerHoverHandler"/>). During a playback only the played input is queued.
+/// Pointer input hides the keyboard's focus (see <see cref="FocusRouter"/>).
 /// </summary>
 public sealed class PointerRouter
 {
@@ -92,6 +93,7 @@ public sealed class PointerRouter
     {
         // Handlers may queue more input (the built-in player does); those wait for the next step.
         var count = queue.Count;
+        if (count > 0) world.Focus.PointerUsed();
         for (var i = 0; i < count; i++)
         {
             var (kind, pos) = queue[i];
@@ -172,6 +174,19 @@ public sealed class PointerRouter
     }
 
     PointerEvent Event(Vector2 pos) => new(pos, ToWorld(pos), pressPosition);
+
+    /// <summary>
+    /// Gives an object the whole of a click at a screen point, its press, release and tap, as a click
+    /// there would give them (to it or the nearest parent that takes each), without moving the pointer:
+    /// the keyboard's press of a focused button, or a rice flower picked up for the player.
+    /// </summary>
+    public void Click(GameObject target, Vector2 screen)
+    {
+        var e = new PointerEvent(screen, ToWorld(screen), screen);
+        Send(Find<IPointerPressHandler>(target), Kind.Press, e);
+        Send(Find<IPointerReleaseHandler>(target), Kind.Release, e);
+        Send(Find<IPointerTapHandler>(target), Kind.Tap, e);
+    }
 
     /// <summary>Hands the event to every active handler of that kind on the object (a drag for a move).</summary>
     static void Send(GameObject? target, Kind kind, PointerEvent e)

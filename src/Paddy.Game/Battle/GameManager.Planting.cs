@@ -89,7 +89,8 @@ public partial class GameManager
         gameUI.UpdateRiceFlowerText(currentRiceFlower);
     }
 
-    Vector3 FingerPosition() => World.Pointer.WorldPosition;
+    // The cell cursor stands in for the finger while the keys steer.
+    Vector3 FingerPosition() => FieldCursor.Finger(World);
 
     void FloorRaycast()
     {

@@ -4,8 +4,9 @@ using Paddy.Engine;
 namespace Paddy.Game;
 
 /// <summary>
-/// While a plant is held, the cell under the pointer is outlined when the plant can go there and
-/// crossed when it is taken, so the cue does not rest on colour alone.
+/// While a plant is held, the cell under the finger (the pointer, or the cell cursor while the keys
+/// steer) is outlined when the plant can go there and crossed when it is taken, so the cue does not
+/// rest on colour alone.
 /// </summary>
 public class CellCue : Component
 {
@@ -19,7 +20,7 @@ public class CellCue : Component
     protected override void OnFrame()
     {
         var manager = GameManager.Instance;
-        var finger = World.Pointer.WorldPosition;
+        var finger = FieldCursor.Finger(World);
         var show = HoldsPlant(manager) && OverFloor(manager, finger);
         if (show)
         {

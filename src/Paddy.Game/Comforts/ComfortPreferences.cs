@@ -4,7 +4,7 @@ namespace Paddy.Game;
 
 /// <summary>
 /// The comforts' own preference keys, apart from the progress keys: volumes, display, pausing, motion,
-/// the language override, the zombies met and the hints seen.
+/// the language override, collecting rice flowers automatically, the zombies met and the hints seen.
 /// </summary>
 public static class ComfortPreferences
 {
@@ -15,6 +15,7 @@ public static class ComfortPreferences
     public const string ReduceMotionKey = "comfort.reduceMotion";
     public const string LanguageKey = "comfort.language";
     public const string HintsSeenKey = "comfort.hintsSeen";
+    public const string AutoCollectKey = "comfort.autoCollect";
     const string MetPrefix = "comfort.met.";
 
     public const int VolumeStep = 10;
@@ -50,6 +51,10 @@ public static class ComfortPreferences
     /// <summary>True when the player asked for no shakes and no flashes.</summary>
     public static bool ReduceMotion(PreferenceStore prefs) => prefs.GetInt(ReduceMotionKey, 0) != 0;
     public static void SetReduceMotion(PreferenceStore prefs, bool value) => prefs.SetInt(ReduceMotionKey, value ? 1 : 0);
+
+    /// <summary>Rice flowers fly to the purse by themselves once they have lain a moment; off unless the player turns it on.</summary>
+    public static bool AutoCollect(PreferenceStore prefs) => prefs.GetInt(AutoCollectKey, 0) != 0;
+    public static void SetAutoCollect(PreferenceStore prefs, bool value) => prefs.SetInt(AutoCollectKey, value ? 1 : 0);
 
     /// <summary>"en" or "vi" when the player chose one, null to follow the system.</summary>
     public static string? Language(PreferenceStore prefs) => prefs.GetString(LanguageKey) is "en" or "vi" ? prefs.GetString(LanguageKey) : null;

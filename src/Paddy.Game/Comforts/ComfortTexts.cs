@@ -24,15 +24,6 @@ public static class ComfortTexts
     public static readonly Bilingual FlowerEvery = new("Speed: a rice flower every {0} s", "Tốc độ: mỗi {0} giây một bông lúa");
     public static readonly Bilingual CellsPerSecond = new("Speed: {0} cells a second", "Tốc độ: {0} ô mỗi giây");
 
-    public static readonly Bilingual PlantHint = new(
-        "Drag a plant onto a free cell, or click it (or press 1–5) and then the cell.",
-        "Kéo cây vào một ô trống, hoặc bấm vào cây (hay nhấn 1–5) rồi bấm vào ô.");
-    public static readonly Bilingual RiceHint = new(
-        "Click the rice flowers to collect them: they pay for your plants.",
-        "Bấm vào bông lúa để nhặt: bông lúa dùng để mua cây.");
-    public static readonly Bilingual ShovelHint = new(
-        "Wrong place? Drag the shovel onto a plant, or click both, to dig it up (key S).",
-        "Trồng nhầm? Kéo xẻng vào cây, hoặc bấm xẻng rồi bấm cây để nhổ (phím S).");
     public static readonly Bilingual HintsBack = new("The hints will show again.", "Gợi ý sẽ hiện lại.");
 
     /// <summary>A figure with at most two decimals, with the decimal mark of the language.</summary>

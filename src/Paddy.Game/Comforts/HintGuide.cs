@@ -7,7 +7,7 @@ namespace Paddy.Game;
 /// The first levels' hints, each shown once until the help page brings them back: how to plant, at the
 /// start of the first level; how to collect rice flowers, when the first one lies on the field; how to use
 /// the shovel, a while into the second level. A hint goes when its lesson is done or after a while,
-/// and it never takes the pointer.
+/// and it never takes the pointer. It names the keys or buttons of the device the player used last.
 /// </summary>
 public class HintGuide : Component, ILocalized
 {
@@ -22,11 +22,15 @@ public class HintGuide : Component, ILocalized
     public float startDelay;
     public float shovelDelay;
     public float showSeconds;
+    public DeviceText plantHint = null!;
+    public DeviceText riceHint = null!;
+    public DeviceText shovelHint = null!;
     static readonly BattleHint[] Hints = Enum.GetValues<BattleHint>();
     BattleHint? current;
     RiceFlower? flower;
     float elapsed;
     float shownFor;
+    InputDevice device;
 
     protected override void OnFrame()
     {
@@ -36,6 +40,7 @@ public class HintGuide : Component, ILocalized
             shownFor += dt;
             if (shownFor >= showSeconds || Learnt(hint)) Hide();
             else if (hint == BattleHint.RiceFlower) PointDownAt(flower!.Transform.Position);
+            if (World.Focus.LastDevice != device) Relocalize();
             return;
         }
         elapsed += dt;
@@ -87,11 +92,12 @@ public class HintGuide : Component, ILocalized
     public void Relocalize()
     {
         if (current is not { } hint) return;
+        device = World.Focus.LastDevice;
         text.Value = (hint switch
         {
-            BattleHint.Plant => ComfortTexts.PlantHint,
-            BattleHint.RiceFlower => ComfortTexts.RiceHint,
-            _ => ComfortTexts.ShovelHint,
+            BattleHint.Plant => plantHint,
+            BattleHint.RiceFlower => riceHint,
+            _ => shovelHint,
         }).In(World);
     }
 

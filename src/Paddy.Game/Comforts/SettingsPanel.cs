@@ -4,8 +4,9 @@ namespace Paddy.Game;
 
 /// <summary>
 /// The settings, in the menu and behind the battle's pause panel: music and effects volume, fullscreen,
-/// pausing when the window loses its focus, reduced motion, and the language; each applies at once and
-/// is stored for the next start. The menu's two mute switches are not part of it.
+/// pausing when the window loses its focus, reduced motion, collecting rice flowers automatically, and
+/// the language; each applies at once and is stored for the next start. The menu's two mute switches are
+/// not part of it.
 /// </summary>
 public class SettingsPanel : Component, ILocalized
 {
@@ -15,6 +16,7 @@ public class SettingsPanel : Component, ILocalized
     public Text fullscreenText = null!;
     public Text focusPauseText = null!;
     public Text reduceMotionText = null!;
+    public Text autoCollectText = null!;
     public Text languageText = null!;
 
     static readonly string?[] Languages = { null, "en", "vi" };
@@ -59,6 +61,13 @@ public class SettingsPanel : Component, ILocalized
         Show();
     }
 
+    public void ToggleAutoCollect()
+    {
+        ComfortPreferences.SetAutoCollect(World.Preferences, !ComfortPreferences.AutoCollect(World.Preferences));
+        Click();
+        Show();
+    }
+
     /// <summary>System, English, Vietnamese, and round again.</summary>
     public void NextLanguage()
     {
@@ -92,6 +101,7 @@ public class SettingsPanel : Component, ILocalized
         fullscreenText.Value = OnOff(ComfortPreferences.Fullscreen(prefs));
         focusPauseText.Value = OnOff(ComfortPreferences.FocusPause(prefs));
         reduceMotionText.Value = OnOff(ComfortPreferences.ReduceMotion(prefs));
+        autoCollectText.Value = OnOff(ComfortPreferences.AutoCollect(prefs));
         languageText.Value = (ComfortPreferences.Language(prefs) switch
         {
             "en" => ComfortTexts.English,

@@ -5,7 +5,7 @@ namespace Paddy.Game;
 /// <summary>
 /// How the game reaches what lies outside its components: the running world (for single instances made
 /// on first use), the host application's activity, the advertising client's rewarded video and the
-/// commands the host posts (the battle's keys, a window that lost its focus). The video and the commands
+/// commands the host posts (the player's keys and gamepad buttons, a window that lost its focus). The video and the commands
 /// come in through the world's input entry, so a recorded battle gets them again when it is played back.
 /// Attaching a world starts a new run of the game: every single instance of the last run is forgotten.
 /// </summary>
@@ -29,8 +29,14 @@ public static class GamePlatform
 
     public const string DefaultRewardedAdUnitId = "paddy-defence/rewarded-gift";
 
-    /// <summary>A battle key (a <see cref="BattleKey"/> as its number) was pressed.</summary>
+    /// <summary>A key (a <see cref="BattleKey"/> as its number) was pressed.</summary>
     public const string KeyCommand = "key";
+
+    /// <summary>A gamepad button, as the <see cref="BattleKey"/> it asks for, was pressed.</summary>
+    public const string PadCommand = "pad";
+
+    /// <summary>The gamepad was unplugged.</summary>
+    public const string PadLostCommand = "pad lost";
 
     /// <summary>The window lost its focus or was minimised.</summary>
     public const string FocusLostCommand = "focus lost";
@@ -43,14 +49,16 @@ public static class GamePlatform
         world = running;
         Host = host ?? new AbsentHost();
         RewardedVideo = rewardedVideo == null ? null : new RecordedRewardedVideo(running, rewardedVideo);
-        // While a replay plays, Esc or the pause key leaves it.
-        running.Input.Handle(KeyCommand, key =>
-        {
-            if (Enum.IsDefined((BattleKey)key)) BattleKeys.Instance?.Press((BattleKey)key);
-        }, key =>
-        {
-            if ((BattleKey)key is BattleKey.Pause or BattleKey.Back) Replays.StopWatching();
-        });
+        // While a replay plays, Esc, B or the pause keys leave it.
+        foreach (var (command, device) in new[] { (KeyCommand, InputDevice.Keyboard), (PadCommand, InputDevice.Gamepad) })
+            running.Input.Handle(command, key =>
+            {
+                if (Enum.IsDefined((BattleKey)key)) PlayerKeys.Press(running, (BattleKey)key, device);
+            }, key =>
+            {
+                if ((BattleKey)key is BattleKey.Pause or BattleKey.Back) Replays.StopWatching();
+            });
+        running.Input.Handle(PadLostCommand, _ => PlayerKeys.PadLost(running));
         running.Input.Handle(FocusLostCommand, _ => PlayerPause.Instance?.FocusLost());
         running.Input.Handle(AwayCommand, away => BattleHold.Instance?.Away(away != 0));
         Replays = new ReplayTheatre();

@@ -13,7 +13,7 @@ public class ComfortHintTests
         run.Step(60 * 2 + 1);
         Assert.True(run.Shown("Hint Card"));
         Assert.True(run.Shown("Hint Arrow Up"));
-        Assert.Equal(ComfortTexts.PlantHint.English, Hint(run));
+        Assert.Equal(Guide(run).plantHint.Pointer.English, Hint(run));
 
         run.Drag(run.Centre("Slot 0"), run.Cell(0, 2));
 
@@ -29,7 +29,7 @@ public class ComfortHintTests
         for (var i = 0; i < 60 * 60 && run.World.FindObjectOfType<RiceFlower>() == null; i++) run.Step();
         run.Step();
         var flower = run.World.FindObjectOfType<RiceFlower>()!;
-        Assert.Equal(ComfortTexts.RiceHint.English, Hint(run));
+        Assert.Equal(Guide(run).riceHint.Pointer.English, Hint(run));
         var arrow = run.Object("Hint Arrow Down").GetComponent<RectTransform>()!.Rect;
         Assert.Equal(run.World.MainCamera!.WorldToScreen(flower.Transform.Position).X, arrow.Center.X, 0.5f);
 
@@ -69,11 +69,11 @@ public class ComfortHintTests
         var first = new ComfortRun().Battle(level: 0);
         first.Drag(first.Centre("Slot 3"), first.Cell(0, 0));
         first.Step(60 * 30);
-        Assert.NotEqual(ComfortTexts.ShovelHint.English, Hint(first));
+        Assert.NotEqual(Guide(first).shovelHint.Pointer.English, Hint(first));
 
         var second = new ComfortRun("vi").Battle(level: 1);
         second.Step(60 * 26);
-        Assert.Equal(ComfortTexts.ShovelHint.Vietnamese, Hint(second));
+        Assert.Equal(Guide(second).shovelHint.Pointer.Vietnamese, Hint(second));
         Assert.True(second.Shown("Hint Arrow Up"));
     }
 
@@ -94,4 +94,6 @@ public class ComfortHintTests
     }
 
     static string Hint(ComfortRun run) => run.Shown("Hint Card") ? run.Object("Hint").GetComponent<Text>()!.Value : "";
+
+    static HintGuide Guide(ComfortRun run) => run.Object("Battle Comforts").GetComponent<HintGuide>()!;
 }

@@ -3,9 +3,16 @@ using Paddy.Game;
 
 namespace Paddy.Content.Tests;
 
-/// <summary>The battle's keys reach the same operations, with the same outcome, as pointer presses do.</summary>
+/// <summary>The battle's keys, with the pointer or with the cell cursor, reach the same operations, with the same outcome, as pointer presses do.</summary>
 public class ComfortKeyTests
 {
+    enum Way
+    {
+        Pointer,
+        KeysAndPointer,
+        KeysAlone,
+    }
+
     /// <summary>Each case: a battle set up the same way, then the keys' way and the pointer's way of doing one thing.</summary>
     public static TheoryData<string> Cases => new()
     {
@@ -17,10 +24,10 @@ public class ComfortKeyTests
     [MemberData(nameof(Cases))]
     public void Keys_and_pointer_presses_end_the_same(string name)
     {
-        var byKeys = Run(name, keys: true);
-        var byPointer = Run(name, keys: false);
+        var byPointer = Run(name, Way.Pointer);
 
-        Assert.Equal(byPointer, byKeys);
+        Assert.Equal(byPointer, Run(name, Way.KeysAndPointer));
+        Assert.Equal(byPointer, Run(name, Way.KeysAlone));
     }
 
     [Fact]
@@ -40,7 +47,7 @@ public class ComfortKeyTests
         Assert.False(run.Shown("Key Catcher"));
     }
 
-    static string Run(string name, bool keys)
+    static string Run(string name, Way way)
     {
         var run = new ComfortRun().Battle();
         var cell = run.Cell(3, 2);
@@ -51,52 +58,54 @@ public class ComfortKeyTests
         {
             case "plant on a free cell":
             case "plant on a taken cell":
-                Place(run, keys, 0, cell);
+                Place(run, way, BattleKey.Slot1, cell);
                 break;
             case "refused plant":
-                Place(run, keys, 4, cell);
+                Place(run, way, BattleKey.Slot5, cell);
                 break;
             case "shovel on a plant":
             case "shovel on an empty cell":
-                if (keys)
-                {
-                    run.Key(BattleKey.Shovel);
-                    run.Hover(cell);
-                    run.Tap(cell);
-                }
-                else run.Drag(run.Centre("Shovel Slot"), cell);
+                Place(run, way, BattleKey.Shovel, cell);
                 break;
             case "pause":
-                Press(run, keys, BattleKey.Pause, "Pause Button");
+                Press(run, way, BattleKey.Pause, "Pause Button");
                 break;
             case "pause and resume":
-                Press(run, keys, BattleKey.Pause, "Pause Button");
-                Press(run, keys, BattleKey.Pause, "Resume");
+                Press(run, way, BattleKey.Pause, "Pause Button");
+                Press(run, way, BattleKey.Pause, "Resume");
                 break;
             case "speed":
-                Press(run, keys, BattleKey.Speed, "Speed Button");
+                Press(run, way, BattleKey.Speed, "Speed Button");
                 break;
         }
         run.Step();
         return State(run);
     }
 
-    static void Place(ComfortRun run, bool keys, int slot, System.Numerics.Vector2 cell)
+    /// <summary>A plant of a slot, or the shovel, to the cell (3, 2): dragged, taken by a key and clicked, or steered there by keys.</summary>
+    static void Place(ComfortRun run, Way way, BattleKey take, System.Numerics.Vector2 cell)
     {
-        if (!keys)
+        switch (way)
         {
-            run.Drag(run.Centre($"Slot {slot}"), cell);
-            return;
+            case Way.Pointer:
+                run.Drag(run.Centre(take == BattleKey.Shovel ? "Shovel Slot" : $"Slot {take - BattleKey.Slot1}"), cell);
+                break;
+            case Way.KeysAndPointer:
+                run.Key(take);
+                run.Hover(cell);
+                run.Tap(cell);
+                break;
+            case Way.KeysAlone:
+                // The first arrow shows the cursor, on the middle row's first cell.
+                run.Keys(BattleKey.Right, BattleKey.Right, BattleKey.Right, BattleKey.Right, take, BattleKey.Press);
+                break;
         }
-        run.Key(BattleKey.Slot1 + slot);
-        run.Hover(cell);
-        run.Tap(cell);
     }
 
-    static void Press(ComfortRun run, bool keys, BattleKey key, string button)
+    static void Press(ComfortRun run, Way way, BattleKey key, string button)
     {
-        if (keys) run.Key(key);
-        else run.Tap(button);
+        if (way == Way.Pointer) run.Tap(button);
+        else run.Key(key);
     }
 
     /// <summary>What the battle holds and showed: cells, purse, cooldowns, what is held, pause, speed, the sounds and which slot shook.</summary>

@@ -8,7 +8,7 @@ namespace Paddy.Content.Tests;
 /// <summary>
 /// One run of the real game in a headless world, with recorded sound and preferences in memory that a
 /// <see cref="Restart"/> keeps, as a device keeps its files. Input goes in as the desktop sends it:
-/// pointer events by reference pixels, keys as commands through the world's input entry.
+/// pointer events by reference pixels, keys and gamepad buttons as commands through the world's input entry.
 /// </summary>
 sealed class ComfortRun
 {
@@ -88,11 +88,23 @@ sealed class ComfortRun
         Step();
     }
 
-    public void Key(BattleKey key)
+    public void Key(BattleKey key) => Press(key, InputDevice.Keyboard);
+
+    public void Keys(params BattleKey[] keys)
     {
-        World.Input.Post(GamePlatform.KeyCommand, (int)key);
+        foreach (var key in keys) Key(key);
+    }
+
+    public void Pad(BattleKey key) => Press(key, InputDevice.Gamepad);
+
+    void Press(BattleKey key, InputDevice device)
+    {
+        World.Input.Post(device == InputDevice.Gamepad ? GamePlatform.PadCommand : GamePlatform.KeyCommand, (int)key);
         Step();
     }
+
+    /// <summary>The name of what has the keys' focus, or null while none is shown.</summary>
+    public string? Focused => World.Focus.Focused?.Name;
 
     public bool Shown(string name) => World.FindObject(name) is { ActiveInHierarchy: true };
 }

@@ -45,6 +45,14 @@ public sealed class TextFitTests
         }
 
         Check();
+        // Hints and key labels name the controls of the device used last.
+        foreach (var device in Enum.GetValues<InputDevice>())
+        {
+            world.Focus.Use(device);
+            foreach (var localized in world.Objects.SelectMany(o => o.Components).OfType<ILocalized>().ToList()) localized.Relocalize();
+            Check();
+        }
+        world.Focus.Use(InputDevice.Pointer);
         foreach (var _ in States(world, scene)) Check();
 
         Assert.True(checkedTexts > 0);
@@ -173,8 +181,14 @@ public sealed class TextFitTests
                 for (var p = 0; p < pages.pages.Length; p++)
                 {
                     if (p > 0) pages.Next();
-                    yield return p;
+                    foreach (var device in Enum.GetValues<InputDevice>())
+                    {
+                        world.Focus.Use(device);
+                        pages.Relocalize();
+                        yield return p;
+                    }
                 }
+                world.Focus.Use(InputDevice.Pointer);
                 Find<HintReplay>(world).Replay();
                 yield return 0;
                 help.SetActive(false);
@@ -187,6 +201,7 @@ public sealed class TextFitTests
                     settings.ToggleFullscreen();
                     settings.ToggleFocusPause();
                     settings.ToggleReduceMotion();
+                    settings.ToggleAutoCollect();
                     settings.MusicDown();
                 }
                 settings.Close();
@@ -251,11 +266,12 @@ public sealed class TextFitTests
         var waves = GameData.Shipped.Levels.level.Max(l => l.wave.Length);
         Find<WaveBanner>(world).bannerText.Value = ComfortTexts.Wave.Format(world, waves, waves);
         var hints = Find<HintGuide>(world);
-        foreach (var hint in new[] { ComfortTexts.PlantHint, ComfortTexts.RiceHint, ComfortTexts.ShovelHint })
-        {
-            hints.text.Value = hint.In(world);
-            yield return 0;
-        }
+        foreach (var hint in new[] { hints.plantHint, hints.riceHint, hints.shovelHint })
+            foreach (var device in Enum.GetValues<InputDevice>())
+            {
+                hints.text.Value = hint.For(device).In(world);
+                yield return 0;
+            }
         var intro = Find<ZombieIntro>(world);
         foreach (var entry in intro.zombies)
         {

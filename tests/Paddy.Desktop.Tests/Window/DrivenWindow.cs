@@ -19,7 +19,12 @@ sealed class DrivenWindow : IDisposable
     string targets = "";
     string state = "";
 
-    public DrivenWindow(params string[] args)
+    public DrivenWindow(params string[] args) : this(new Dictionary<string, string>(), args)
+    {
+    }
+
+    /// <summary>The game with more of its environment set, such as a scripted gamepad.</summary>
+    public DrivenWindow(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         Display = FreeDisplay();
         xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"{Display} -screen 0 1280x720x24 -nolisten tcp")
@@ -35,6 +40,7 @@ sealed class DrivenWindow : IDisposable
             foreach (var a in new[] { "--data-dir", data }.Concat(args)) info.ArgumentList.Add(a);
             info.Environment["DISPLAY"] = Display;
             info.Environment["PADDY_REPORT_STATE"] = "1";
+            foreach (var (name, value) in environment) info.Environment[name] = value;
             game = Process.Start(info)!;
             game.ErrorDataReceived += (_, e) => Heard(e.Data);
             game.OutputDataReceived += (_, e) => Heard(e.Data);
@@ -139,6 +145,27 @@ sealed class DrivenWindow : IDisposable
             }
         }, what);
     }
+
+    /// <summary>Waits a while for the state to say what is wanted; false when it did not.</summary>
+    public bool Soon(Func<DrivenWindow, bool> wanted, TimeSpan within)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < within)
+        {
+            try
+            {
+                if (wanted(this)) return true;
+            }
+            catch (InvalidOperationException)
+            {
+            }
+            Thread.Sleep(50);
+        }
+        return false;
+    }
+
+    /// <summary>True while the element is shown and takes the pointer.</summary>
+    public bool Shows(string name) => Target(name) != null;
 
     public (int X, int Y) Where(string name)
     {
