@@ -112,7 +112,7 @@ public sealed partial class AutoPlayer
                 EndBattle(won, frame);
                 return;
             }
-            battle ??= BattlePlayer.Open(world, finger);
+            battle ??= BattlePlayer.Open(world, finger, skill);
             battle?.Step();
             return;
         }

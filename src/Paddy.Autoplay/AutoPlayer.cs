@@ -9,7 +9,8 @@ namespace Paddy.Autoplay;
 /// the main camera) and acts only through the world's pointer. From the first screen it goes to the
 /// highest open level (or to the endless mode), picks plants, fights, goes on after each battle, and after
 /// the given number of battles leaves through the menu's exit. Each battle's end is reported as one JSON line.
-/// It uses no randomness of its own, so a world seed fixes the whole run.
+/// Its skill decides how it fights (see <see cref="PlayerSkill"/>). It uses no randomness of its own, so a
+/// world seed fixes the whole run.
 /// </summary>
 public sealed partial class AutoPlayer
 {
@@ -20,6 +21,7 @@ public sealed partial class AutoPlayer
     readonly Action<string> report;
     readonly int? battles;
     readonly bool endless;
+    readonly PlayerSkill skill;
     readonly Gestures finger;
     readonly List<BattleResult> results = new();
     GameObject? mark;
@@ -29,12 +31,14 @@ public sealed partial class AutoPlayer
 
     /// <param name="battles">Battles to play before leaving through the menu; null plays on until the last level is won.</param>
     /// <param name="endless">Plays the endless mode instead of the levels; it must be open.</param>
-    public AutoPlayer(World world, Action<string> report, int? battles = null, bool endless = false)
+    /// <param name="skill">How it fights; the expert when not given.</param>
+    public AutoPlayer(World world, Action<string> report, int? battles = null, bool endless = false, PlayerSkill? skill = null)
     {
         this.world = world;
         this.report = report;
         this.battles = battles;
         this.endless = endless;
+        this.skill = skill ?? PlayerSkill.Expert;
         finger = new Gestures(world.Pointer);
     }
 

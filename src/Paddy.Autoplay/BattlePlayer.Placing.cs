@@ -86,8 +86,9 @@ sealed partial class BattlePlayer
     {
         var frame = world.Time.Frame;
         BarSlot? best = null;
-        foreach (var s in slots)
+        for (var i = 0; i < Math.Min(slots.Length, skill.KindsUsed); i++)
         {
+            var s = slots[i];
             var fits = role == PlantRole.Shooter ? s.Role is PlantRole.Shooter or PlantRole.Burner : s.Role == role;
             if (fits && s.Price <= purse && s.Ready(frame) && (best == null || s.Price > best.Price)) best = s;
         }

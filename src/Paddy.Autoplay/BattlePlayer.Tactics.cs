@@ -11,11 +11,29 @@ sealed partial class BattlePlayer
     // Lanes in the order a spare plant goes to: the middle first.
     static readonly int[] SpareRows = { 2, 1, 3, 0, 4 };
 
-    /// <summary>One action per look. While a lane with zombies has no shooter, or a flying zombie no scarecrow, the purse is kept for it.</summary>
+    /// <summary>One action per look: a rice flower, or else a plant, or for slow hands the plant first.</summary>
     void Act(long frame, int purse)
     {
+        if (skill.FlowersFirst)
+        {
+            if (PickFlower()) return;
+            Plan(frame, purse);
+            return;
+        }
+        Plan(frame, purse);
+        if (!finger.Busy) PickFlower();
+    }
+
+    bool PickFlower()
+    {
         foreach (var (flower, at) in view.Flowers)
-            if (tapped.Add(flower) && Tap(at)) return;
+            if (Noticed(flower) && tapped.Add(flower) && Tap(at)) return true;
+        return false;
+    }
+
+    /// <summary>At most one plant or dig. While a lane with zombies has no shooter, or a flying zombie no scarecrow, the purse is kept for it.</summary>
+    void Plan(long frame, int purse)
+    {
         if (Emergency(frame, purse)) return;
         var air = AntiAir(frame, purse);
         if (air != Need.None || Opening(frame, purse)) return;

@@ -7,7 +7,8 @@ namespace Paddy.Autoplay;
 /// <summary>
 /// Fights one battle as a person would: it looks at the field a few times a second, taps rice
 /// flowers, and drags plants from the bar onto cells. What it sees comes from the screen (the bar's
-/// pictures, prices and shades, the counter, the sprites on the field); what it does goes through the pointer.
+/// pictures, prices and shades, the counter, the sprites on the field); what it does goes through the
+/// pointer, as often and with as many of its plants as its skill allows.
 /// </summary>
 sealed partial class BattlePlayer
 {
@@ -15,6 +16,7 @@ sealed partial class BattlePlayer
 
     readonly World world;
     readonly Gestures finger;
+    readonly PlayerSkill skill;
     readonly FieldGrid grid;
     readonly FieldView view;
     readonly BarSlot[] slots;
@@ -22,14 +24,17 @@ sealed partial class BattlePlayer
     readonly GameObject preview;
     readonly GameObject? shovel;
     readonly HashSet<GameObject> tapped = new();
+    readonly Dictionary<GameObject, double> flowerSeenAt = new();
     readonly List<GameObject> lapsed = new();
     long nextLook;
+    double nextAct;
     (int Column, int Row, long Until) kept = (-1, -1, 0);
 
-    BattlePlayer(World world, Gestures finger, FieldGrid grid, BarSlot[] slots, GameObject counter, GameObject preview, GameObject? shovel)
+    BattlePlayer(World world, Gestures finger, PlayerSkill skill, FieldGrid grid, BarSlot[] slots, GameObject counter, GameObject preview, GameObject? shovel)
     {
         this.world = world;
         this.finger = finger;
+        this.skill = skill;
         this.grid = grid;
         this.slots = slots;
         this.counter = counter;
@@ -39,7 +44,7 @@ sealed partial class BattlePlayer
     }
 
     /// <summary>The battle on screen, or null until its bar, counter and lawn are all there.</summary>
-    public static BattlePlayer? Open(World world, Gestures finger)
+    public static BattlePlayer? Open(World world, Gestures finger, PlayerSkill skill)
     {
         var bar = ScreenReader.Shown(world, ObjectNames.PlantBar);
         var counter = ScreenReader.Under(ScreenReader.Shown(world, ObjectNames.RiceCounter), ObjectNames.Amount);
@@ -47,7 +52,7 @@ sealed partial class BattlePlayer
         var grid = FieldGrid.Read(world);
         if (bar == null || counter == null || preview == null || grid == null) return null;
         var slots = bar.Transform.Children.Select(c => new BarSlot(c.GameObject)).ToArray();
-        return new BattlePlayer(world, finger, grid, slots, counter, preview, ScreenReader.Shown(world, ObjectNames.ShovelSlot));
+        return new BattlePlayer(world, finger, skill, grid, slots, counter, preview, ScreenReader.Shown(world, ObjectNames.ShovelSlot));
     }
 
     public int ReachedLastColumn => view.ReachedLastColumn;
@@ -63,16 +68,28 @@ sealed partial class BattlePlayer
         nextLook = frame + LookEvery;
         view.Look();
         ForgetLapsedFlowers();
+        var now = world.Time.Elapsed;
+        if (now < nextAct) return;
         Act(frame, ScreenReader.NumberOf(counter));
+        if (finger.Busy) nextAct = now + skill.SecondsBetweenActions;
     }
 
     void ForgetLapsedFlowers()
     {
+        var now = world.Time.Elapsed;
+        foreach (var (f, _) in view.Flowers) flowerSeenAt.TryAdd(f, now);
         lapsed.Clear();
-        foreach (var f in tapped)
+        foreach (var f in flowerSeenAt.Keys)
             if (!view.Flowers.Exists(x => x.Flower == f)) lapsed.Add(f);
-        foreach (var f in lapsed) tapped.Remove(f);
+        foreach (var f in lapsed)
+        {
+            tapped.Remove(f);
+            flowerSeenAt.Remove(f);
+        }
     }
+
+    /// <summary>A flower the player has had time to notice.</summary>
+    bool Noticed(GameObject flower) => world.Time.Elapsed - flowerSeenAt[flower] >= skill.FlowerWaitSeconds;
 
     /// <summary>Drags the slot's plant onto the cell; the cell counts as taken until the next look.</summary>
     void Plant(BarSlot slot, int column, int row, long frame)

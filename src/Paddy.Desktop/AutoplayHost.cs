@@ -30,7 +30,7 @@ public sealed class AutoplayHost
         {
             output.WriteLine(line);
             output.Flush();
-        }, options.Levels ?? (options.Endless ? 1 : null), options.Endless);
+        }, options.Levels ?? (options.Endless ? 1 : null), options.Endless, PlayerSkill.Named(options.Skill ?? PlayerSkill.Expert.Name));
         return new AutoplayHost(player, session.World, options, levels);
     }
 

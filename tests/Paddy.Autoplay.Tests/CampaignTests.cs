@@ -42,12 +42,29 @@ public class CampaignTests
         Assert.Equal(Config.defaultMaxLevel, world.Preferences.GetInt(Config.levelDataName));
     }
 
+    /// <summary>The first levels are gentle: a player with slow hands and only two kinds of plant still wins them.</summary>
     [Fact]
-    public void A_player_who_plants_nothing_loses_the_first_level()
+    public void A_novice_wins_the_first_three_levels_in_a_row()
+    {
+        var lines = new List<string>();
+        var (world, player) = Start(Seed, lines, 3, PlayerSkill.Novice);
+
+        Run(world, player);
+
+        Assert.Equal(new[] { (0, "won"), (1, "won"), (2, "won") }, lines.Select(Parse));
+    }
+
+    public static IEnumerable<object[]> Levels => Enumerable.Range(0, Config.defaultMaxLevel).Select(l => new object[] { l });
+
+    /// <summary>However gentle, no level wins itself.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_player_who_plants_nothing_loses_every_level(int level)
     {
         var (world, player) = Start(Seed, new List<string>(), 1);
+        world.Preferences.SetInt(Config.levelDataName, level);
         var steps = 0L;
-        // The built-in player takes the menus; once the battle is on screen it keeps its hands off.
+        // The built-in player takes the menus to the highest open level; once the battle is on screen it keeps its hands off.
         while (!Shown(world, "Plant Bar") && steps++ < StepLimit)
         {
             player.Step();
@@ -55,8 +72,8 @@ public class CampaignTests
         }
         while (!Shown(world, "Winner Panel") && !Shown(world, "Loser Panel") && steps++ < StepLimit) world.Step();
 
-        Assert.True(Shown(world, "Loser Panel"), "the battle did not end in a loss");
-        Assert.Equal(0, DataManager.Instance!.currentLevel);
+        Assert.True(Shown(world, "Loser Panel"), $"level {level + 1} did not end in a loss");
+        Assert.Equal(level, DataManager.Instance!.currentLevel);
         Assert.Empty(GameManager.Instance.Planted);
     }
 
@@ -73,7 +90,7 @@ public class CampaignTests
         Assert.Equal(first, second);
     }
 
-    static (World World, AutoPlayer Player) Start(int seed, List<string> lines, int battles)
+    static (World World, AutoPlayer Player) Start(int seed, List<string> lines, int battles, PlayerSkill? skill = null)
     {
         var world = new World(GameContent.Settings(new WorldSettings
         {
@@ -84,7 +101,7 @@ public class CampaignTests
         GamePlatform.Attach(world);
         GameContent.Install(world);
         world.LoadScene(GameContent.LoadingScene);
-        return (world, new AutoPlayer(world, lines.Add, battles));
+        return (world, new AutoPlayer(world, lines.Add, battles, skill: skill));
     }
 
     static void Run((World World, AutoPlayer Player) game) => Run(game.World, game.Player);

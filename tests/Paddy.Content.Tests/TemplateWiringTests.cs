@@ -36,6 +36,10 @@ public class TemplateWiringTests
         [typeof(OnHitEffect)] = new[] { typeof(StraightProjectile) },
         [typeof(HealthManager)] = Type.EmptyTypes,
         [typeof(Effectable)] = Type.EmptyTypes,
+        [typeof(HitLook)] = new[] { typeof(SpriteRenderer), typeof(HealthManager) },
+        [typeof(Landing)] = new[] { typeof(SpriteRenderer) },
+        [typeof(RollerJolt)] = new[] { typeof(Collider) },
+        [typeof(BlastJolt)] = Type.EmptyTypes,
     };
 
     /// <summary>Reference fields that may stay empty: optional ones, and those the behaviour fills itself at run time.</summary>
@@ -59,6 +63,7 @@ public class TemplateWiringTests
         [nameof(Dragon.fireFX)] = typeof(FireBreath),
         [nameof(Mussrom.explosionFX)] = typeof(DespawnSelf),
         [nameof(StraightProjectile.hitVisualEffect)] = typeof(DespawnSelf),
+        [nameof(Landing.soilPuff)] = typeof(DespawnSelf),
     };
 
     /// <summary>Layer masks the ray casts and blasts use.</summary>

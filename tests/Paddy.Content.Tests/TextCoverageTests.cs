@@ -20,6 +20,29 @@ public class TextCoverageTests
         Assert.Empty(Uncovered(GameData.Shipped.PlantInfo.SelectMany(p => new[] { ($"{p.Name} (en)", p.English), ($"{p.Name} (vi)", p.Vietnamese) })));
     }
 
+    /// <summary>The tables of texts the game writes at run time, every one of their texts in both languages.</summary>
+    [Fact]
+    public void The_text_tables_are_covered()
+    {
+        var tables = typeof(GameContent).Assembly.GetTypes().Where(t => t.Namespace == "Paddy.Content" && t.Name.EndsWith("Texts", StringComparison.Ordinal));
+        var texts = new List<(string, string)>();
+        foreach (var table in tables)
+            foreach (var field in table.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static))
+            {
+                var values = field.GetValue(null) switch
+                {
+                    Bilingual b => new[] { b },
+                    IEnumerable<Bilingual> many => many.ToArray(),
+                    IReadOnlyDictionary<string, Bilingual> byName => byName.Values.ToArray(),
+                    _ => Array.Empty<Bilingual>(),
+                };
+                foreach (var b in values) texts.AddRange(new[] { ($"{table.Name}.{field.Name} (en)", b.English), ($"{table.Name}.{field.Name} (vi)", b.Vietnamese) });
+            }
+
+        Assert.Contains(texts, t => t.Item1.StartsWith(nameof(ResultTexts), StringComparison.Ordinal));
+        Assert.Empty(Uncovered(texts));
+    }
+
     [Fact]
     public void The_games_own_fallback_texts_are_covered()
     {

@@ -6,7 +6,7 @@ namespace Paddy.Bench.Check;
 
 /// <summary>
 /// A hash of everything a battle's objects show as it runs: positions, layers, hit points, states,
-/// animation states and sprites, routines and contacts. Two builds that print the same hash played the
+/// animation states, sprites and their feedback looks, routines and contacts. Two builds that print the same hash played the
 /// same battle step for step, so an optimisation that changes it has changed behaviour. The HUD is left
 /// out, and so are object ids: a button added to the battle screen numbers every later unit anew
 /// without changing how the battle plays.
@@ -52,6 +52,7 @@ public static class Fingerprint
                         h.Add(r.Sprite?.Name ?? "");
                         h.Add(r.Color.R + r.Color.G * 3 + r.Color.B * 7 + r.AnimTint.A * 11);
                         h.Add(r.AnimOffset.Y + r.AnimRotation);
+                        h.Add(r.Look.Offset.X + r.Look.Scale.X * 3 + r.Look.Scale.Y * 7 + r.Look.Flash * 11);
                         break;
                     case Collider col: h.Add(col.IsActive ? 1 : 0); break;
                 }

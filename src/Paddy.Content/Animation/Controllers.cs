@@ -153,6 +153,22 @@ public static class Controllers
                 .Key(TrackProperty.ScaleY, (0f, 1f), (cycle - 1f, 1.05f), (cycle - 0.8f, 0.95f), (cycle, 1f))
                 .Event(cycle - 0.75f, nameof(Game.Dragon.Effect)));
 
+    /// <summary>A rice flower pops out of its plant, overshooting a little, then lies bobbing and glowing.</summary>
+    public static AnimatorController RiceFlower()
+    {
+        var flower = S(PictureNames.RiceFlower);
+        return new AnimatorController("rice flower")
+            .State("Pop", new AnimationClip("rice flower pop", 0.4f, loop: false)
+                .Frame(0f, flower)
+                .Key(TrackProperty.Scale, (0f, 0.2f), (0.2f, 1.25f), (0.4f, 1f))
+                .Key(TrackProperty.OffsetY, (0f, 0f), (0.18f, 0.45f), (0.4f, 0f)))
+            .State("Lie", new AnimationClip("rice flower lie", 1.6f, loop: true)
+                .Frame(0f, flower)
+                .Key(TrackProperty.Scale, (0f, 0.95f), (0.8f, 1.06f), (1.6f, 0.95f))
+                .Key(TrackProperty.OffsetY, (0f, 0f), (0.8f, 0.07f), (1.6f, 0f)))
+            .TransitionOnEnd("Pop", "Lie");
+    }
+
     /// <summary>A short effect that returns to the pool when its clip ends.</summary>
     public static AnimatorController Effect(string name, float length, params string[] frames)
     {
@@ -169,6 +185,35 @@ public static class Controllers
         new AnimatorController(name).State("Loop", new AnimationClip(name, cycle, loop: true)
             .Frame(0f, S(sprite))
             .Key(property, (0f, from), (cycle / 2, to), (cycle, from)));
+
+    /// <summary>A gentle rise and fall, with no picture of its own: for things that should look alive.</summary>
+    public static AnimatorController Bob(string name, float height, float cycle) =>
+        new AnimatorController(name).State("Bob", new AnimationClip(name, cycle, loop: true)
+            .Key(TrackProperty.OffsetY, (0f, 0f), (cycle / 2, -height), (cycle, 0f)));
+
+    /// <summary>A slow swell and ebb of size, with no picture of its own.</summary>
+    public static AnimatorController Breathe(string name, float largest, float cycle) =>
+        new AnimatorController(name).State("Breathe", new AnimationClip(name, cycle, loop: true)
+            .Key(TrackProperty.Scale, (0f, 1f), (cycle / 2, largest), (cycle, 1f)));
+
+    /// <summary>
+    /// Drifts a picture that stands at <paramref name="x"/> rightwards across the 12.8 units of the screen
+    /// in <paramref name="seconds"/>: past the right edge it comes round from beyond the left one, where
+    /// nobody sees it jump.
+    /// </summary>
+    public static AnimatorController Drift(string name, float x, float seconds)
+    {
+        const float left = -8.6f, right = 8.6f;
+        var across = right - left;
+        var turn = seconds * (right - x) / across;
+        return new AnimatorController(name).State("Drift", new AnimationClip(name, seconds, loop: true)
+            .Key(TrackProperty.OffsetX, (0f, 0f), (turn, right - x), (turn, left - x), (seconds, 0f)));
+    }
+
+    /// <summary>Leans a picture standing on its foot to and fro by <paramref name="degrees"/>, as wind sways a plant.</summary>
+    public static AnimatorController Sway(string name, float degrees, float cycle) =>
+        new AnimatorController(name).State("Sway", new AnimationClip(name, cycle, loop: true)
+            .Key(TrackProperty.Rotation, (0f, 0f), (cycle / 4, degrees), (cycle * 3 / 4, -degrees * 0.8f), (cycle, 0f)));
 
     /// <summary>The rice counter shakes and reddens when a plant cannot be chosen.</summary>
     public static AnimatorController Buzzer() =>

@@ -9,7 +9,7 @@ namespace Paddy.Content;
 /// <summary>
 /// Every picture of the game, by name ("plants/rice_idle"), made from the SVG files under Art/:
 /// its pixel size is read from the file, its pivot from its folder (plants stand on their soil mound,
-/// zombies on their feet). The desktop layer rasterises the same files.
+/// zombies on their feet, scenery on its foot). The desktop layer rasterises the same files.
 /// </summary>
 public static partial class ArtBook
 {
@@ -52,6 +52,7 @@ public static partial class ArtBook
         _ when name.StartsWith(PictureNames.PlantFolder, StringComparison.Ordinal) => new Vector2(0.5f, 0.62f),
         _ when name.StartsWith(PictureNames.ZombieFolder + PictureNames.Kite, StringComparison.Ordinal) => new Vector2(0.5f, 0.55f),
         _ when name.StartsWith(PictureNames.ZombieFolder, StringComparison.Ordinal) => new Vector2(0.5f, 0.72f),
+        _ when name.StartsWith("scenery/", StringComparison.Ordinal) => new Vector2(0.5f, 1f),
         _ => new Vector2(0.5f, 0.5f),
     };
 

@@ -9,8 +9,8 @@ namespace Paddy.Content;
 /// The battle's comforts: the hand that holds a plant or the shovel, the bar's looks, speed switch, keys
 /// and their labels, the cell cursor and the rice flowers picked up for the player, the player's pause
 /// with its settings and the question before leaving, the hold behind dialogs, the cell cue, wave flags
-/// and banners, the first levels' hints and the card for a new zombie. New panels start hidden, and what
-/// covers the field never takes the pointer.
+/// and banners, the first levels' hints, the card for a new zombie and the jolts of blasts. New panels
+/// start hidden, and what covers the field never takes the pointer.
 /// </summary>
 static class BattleComforts
 {
@@ -24,7 +24,7 @@ static class BattleComforts
     }
 
     public static void Build(GameObject holder, GameObject hud, GameObject dialogs, GameObject pausePanel, GameUI gameUI,
-        GameManager manager, ObjectSpawn spawner, bool waveBanners = true)
+        GameManager manager, ObjectSpawn spawner, Camera camera, bool waveBanners = true)
     {
         var world = holder.World;
         var overlay = Ui.Canvas(world, "Comforts", 5);
@@ -73,6 +73,19 @@ static class BattleComforts
         if (waveBanners) Waves(holder, hud, overlay, gameUI.zombieSlider, spawner);
         Hints(holder, overlay);
         NewZombieCard(holder, overlay, spawner);
+        Jolts(holder, overlay, camera);
+    }
+
+    /// <summary>A warm flash over everything but the dialogs, and the camera whose picture shakes.</summary>
+    static void Jolts(GameObject holder, GameObject overlay, Camera camera)
+    {
+        var jolt = holder.AddComponent<ScreenJolt>();
+        jolt.view = camera;
+        var flash = Ui.Stretched(overlay, "Flash").AddComponent<Image>();
+        flash.Color = new Color(1f, 0.93f, 0.75f, 0f);
+        flash.RaycastTarget = false;
+        flash.Enabled = false;
+        jolt.flash = flash;
     }
 
     /// <summary>Each slot's card and icon dim and its price reddens while the purse is short; the held slot shows its outline.</summary>
@@ -161,6 +174,7 @@ static class BattleComforts
     {
         var waves = holder.AddComponent<WaveBanner>();
         waves.spawner = spawner;
+        waves.slider = zombieSlider;
         var bar = zombieSlider.GetComponent<RectTransform>()!.Rect;
         waves.flags = Ui.Node(hud, "Wave Flags", bar.X, bar.Y, bar.Width, bar.Height).GetComponent<RectTransform>()!;
         waves.flagSprite = ArtBook.Get("ui/wave_flag");

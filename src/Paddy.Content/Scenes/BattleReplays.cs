@@ -19,9 +19,10 @@ static class BattleReplays
         {
             foreach (var dialog in endDialogs)
             {
-                var area = dialog.Transform.GetChild(2).GameObject;
+                var area = dialog.FindChild("Content")!;
+                var at = ResultLayouts.MiddleButton;
                 Ui.TextButton(area, "Watch Replay", "ui/button", ReplayTexts.WatchReplay.English, ReplayTexts.WatchReplay.Vietnamese,
-                    190, 198, 220, 56, () =>
+                    at.X, at.Y, at.Width, at.Height, () =>
                     {
                         if (GamePlatform.Replays.Last is { } last) GamePlatform.Replays.Watch(last, GameContent.BattleScene, GameContent.LevelScene);
                     });

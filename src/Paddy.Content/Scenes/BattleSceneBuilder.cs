@@ -18,7 +18,7 @@ static class BattleSceneBuilder
 
     public static void Build(World world, GameData data)
     {
-        SceneCommon.Camera(world);
+        var camera = SceneCommon.Camera(world);
         SceneCommon.Background(world, "field/field");
         SceneCommon.Music(world, Sounds.BattleMusic);
         var field = Field(world);
@@ -42,13 +42,9 @@ static class BattleSceneBuilder
         Ui.IconButton(hud, "Pause Button", "ui/icon_pause", 1192, 14, 74, () => comforts.Pause.Pause());
         Ui.IconButton(hud, "Gift Button", "ui/icon_gift", 1108, 14, 74, () => manager.ShowGiftPanel());
 
-        gameUI.loserPanel = EndDialog(dialogs, ObjectNames.LoserPanel, "The zombies reached the farmhouse!", "Zombie đã vào tới nhà!",
-            (ObjectNames.TryAgain, "Try again", "Chơi lại", "ui/button_green", () => manager.NextAndReplay()),
-            (ObjectNames.Menu, "Menu", "Menu", "ui/button", () => manager.LoadScene(GameContent.MenuScene)));
-        gameUI.winnerPanel = EndDialog(dialogs, ObjectNames.WinnerPanel, "The paddy is safe!", "Ruộng lúa đã an toàn!",
-            (ObjectNames.Next, "Next", "Tiếp tục", "ui/button_green", () => manager.NextAndReplay()),
-            (ObjectNames.Menu, "Menu", "Menu", "ui/button", () => manager.LoadScene(GameContent.MenuScene)));
-        gameUI.victoryPanel = VictoryPanel(dialogs, () => manager);
+        gameUI.loserPanel = ResultLayouts.LossDialog(dialogs, manager);
+        gameUI.winnerPanel = ResultLayouts.WinDialog(dialogs, manager, spawner, data);
+        gameUI.victoryPanel = ResultLayouts.VictoryPanel(dialogs, manager, spawner, data);
 
         manager.floorWidth = Columns;
         manager.floorHeight = Rows;
@@ -76,7 +72,7 @@ static class BattleSceneBuilder
         spawner.zombieSpawnPosition = field.spawnPoints;
         spawner.levelStorageList = data.Levels;
 
-        BattleComforts.Build(comforts.Holder, hud, dialogs, pause, gameUI, manager, spawner, waveBanners: !data.EndlessBattle);
+        BattleComforts.Build(comforts.Holder, hud, dialogs, pause, gameUI, manager, spawner, camera, waveBanners: !data.EndlessBattle);
         if (data.EndlessBattle) EndlessLayout.Battle(hud, manager, spawner, data.Endless!);
         RecordLayouts.Battle(manager, gameUI.winnerPanel);
         BattleReplays.Build(manager, data, gameUI.winnerPanel, gameUI.loserPanel);
@@ -182,14 +178,20 @@ static class BattleSceneBuilder
         return Ui.Image(slot, "Shovel", "ui/shovel", 8, 8, 80, 80);
     }
 
+    /// <summary>
+    /// The level's progress. The slider's value is the share of zombies still to come, so the bar is drawn
+    /// right to left: the part still to come is the dark groove at the right, and the orange of what has
+    /// come grows from the left as the level goes on, the zombie head at the front.
+    /// </summary>
     static Slider ZombieSlider(GameObject hud)
     {
         var root = Ui.Node(hud, "Zombie Slider", 440, 666, 400, 28);
-        Ui.Image(root, "Background", "ui/slider_bg", 0, 0, 400, 28);
-        var fill = Ui.Image(root, "Fill", "ui/slider_fill", 0, 0, 400, 28);
+        Ui.Image(root, "Background", "ui/slider_fill", 0, 0, 400, 28);
+        var fill = Ui.Image(root, "Fill", "ui/slider_bg", 0, 0, 400, 28);
         fill.FillMethod = FillMethod.Horizontal;
         var head = Ui.Image(root, "Head", "ui/slider_head", -20, -6, 40, 40);
         var slider = root.AddComponent<Slider>();
+        slider.Direction = SliderDirection.RightToLeft;
         slider.FillImage = fill;
         slider.HandleRect = head.RectTransform;
         slider.Value = 1f;
@@ -219,32 +221,6 @@ static class BattleSceneBuilder
         // Leaving a running battle asks first.
         Ui.TextButton(area, "Menu", "ui/button", "Menu", "Menu", 70, 328, 280, 62, player.AskToLeave);
         Ui.ForDevice(area, "Keys", ControlTexts.PauseKeys, 30, 396, 360, 30, 19, Ui.Ink);
-        return panel;
-    }
-
-    static GameObject EndDialog(GameObject dialogs, string name, string english, string vietnamese,
-        params (string Name, string En, string Vi, string Sprite, Action Click)[] buttons)
-    {
-        var panel = SceneCommon.Dialog(dialogs, name, "ui/panel", 600, 400);
-        var area = SceneCommon.PanelArea(panel, 600, 400);
-        var title = Ui.Label(area, "Message", english, vietnamese, 50, 80, 500, 120, 40);
-        title.Wrap = true;
-        for (var i = 0; i < buttons.Length; i++)
-        {
-            var (button, en, vi, sprite, click) = buttons[i];
-            // The keys start on the way on.
-            Ui.TextButton(area, button, sprite, en, vi, 60 + i * 250, 260, 230, 76, click).FocusFirst = i == 0;
-        }
-        return panel;
-    }
-
-    static GameObject VictoryPanel(GameObject dialogs, Func<GameManager> manager)
-    {
-        var panel = SceneCommon.Dialog(dialogs, ObjectNames.VictoryPanel, "ui/panel", 600, 400);
-        var area = SceneCommon.PanelArea(panel, 600, 400);
-        Ui.Keyed(area, "Title", "Congratulations", "Congratulations !!!", 50, 50, 500, 70, 44, Color.FromRgb(0xb0301c));
-        Ui.Keyed(area, "Message", "vic_mess", "Thanks for playing !", 50, 130, 500, 90, 32).Wrap = true;
-        Ui.TextButton(area, ObjectNames.Menu, "ui/button_green", "Menu", "Menu", 185, 260, 230, 76, () => manager().LoadScene(GameContent.MenuScene));
         return panel;
     }
 

@@ -26,6 +26,9 @@ static class LevelSceneBuilder
         title.Bold = true;
         title.Outline = Ui.Ink;
 
+        // Behind the tiles, so that it shines around the newest open one.
+        var glow = Ui.Image(ui, "Newest Level", "ui/level_glow", 0, 0, 150, 150);
+        glow.GameObject.AddComponent<Animator>().Controller = Controllers.Breathe("glow", 1.08f, 1.6f);
         var grid = Ui.Node(ui, ObjectNames.Levels, 0, 0, 1280, 720);
         var tiles = new GameObject[data?.Levels.level.Length ?? 0];
         for (var i = 0; i < tiles.Length; i++)
@@ -35,9 +38,13 @@ static class LevelSceneBuilder
             var number = Ui.Text(tile, ObjectNames.Number, "", 0, 10, TileSize, TileSize - 20, 44, Ui.Cream);
             number.Bold = true;
             number.Outline = Ui.Ink;
+            Ui.Image(tile, LevelMarks.WonMark, "ui/level_won", TileSize - 30, -10, 40, 40).GameObject.SetActive(false);
             tiles[i] = tile;
         }
         screen.levelConents = tiles;
+        var marks = world.CreateObject("Level Marks").AddComponent<LevelMarks>();
+        marks.tiles = tiles;
+        marks.glow = glow.RectTransform;
         RecordLayouts.Levels(world, tiles, TileSize);
         screen.unlockLevelButton = ArtBook.Get("ui/level_button");
 

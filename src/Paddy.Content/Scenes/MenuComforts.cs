@@ -35,19 +35,23 @@ static class MenuComforts
         var s = root.AddComponent<SettingsPanel>();
         s.panel = root;
         Ui.Label(panel, "Title", "Settings", "Cài đặt", 60, 32, 680, 52, 40, Color.FromRgb(0xb0301c)).Bold = true;
-        s.musicText = Stepper(panel, "Music", "Music volume", "Âm lượng nhạc", 88, s.MusicDown, s.MusicUp);
-        s.effectsText = Stepper(panel, "Effects", "Effects volume", "Âm lượng hiệu ứng", 152, s.EffectsDown, s.EffectsUp);
-        s.fullscreenText = Switch(panel, "Fullscreen", "Fullscreen", "Toàn màn hình", 216, s.ToggleFullscreen);
-        s.focusPauseText = Switch(panel, "Focus Pause", "Pause when the window loses focus", "Tạm dừng khi rời cửa sổ game", 280, s.ToggleFocusPause);
-        s.autoCollectText = Switch(panel, "Auto Collect", "Collect rice flowers automatically", "Tự động nhặt bông lúa", 344, s.ToggleAutoCollect);
-        s.languageText = Switch(panel, "Language", "Language", "Ngôn ngữ", 408, s.NextLanguage);
-        Ui.TextButton(panel, "Done", "ui/button_green", "Done", "Xong", 290, 496, 220, 64, s.Close).Cancel = true;
+        s.musicText = Stepper(panel, "Music", "Music volume", "Âm lượng nhạc", Row(0), s.MusicDown, s.MusicUp);
+        s.effectsText = Stepper(panel, "Effects", "Effects volume", "Âm lượng hiệu ứng", Row(1), s.EffectsDown, s.EffectsUp);
+        s.fullscreenText = Switch(panel, "Fullscreen", "Fullscreen", "Toàn màn hình", Row(2), s.ToggleFullscreen);
+        s.focusPauseText = Switch(panel, "Focus Pause", "Pause when the window loses focus", "Tạm dừng khi rời cửa sổ game", Row(3), s.ToggleFocusPause);
+        s.reduceMotionText = Switch(panel, "Reduce Motion", "Reduce motion", "Giảm chuyển động", Row(4), s.ToggleReduceMotion);
+        s.autoCollectText = Switch(panel, "Auto Collect", "Collect rice flowers automatically", "Tự động nhặt bông lúa", Row(5), s.ToggleAutoCollect);
+        s.languageText = Switch(panel, "Language", "Language", "Ngôn ngữ", Row(6), s.NextLanguage);
+        Ui.TextButton(panel, "Done", "ui/button_green", "Done", "Xong", 290, 494, 220, 56, s.Close).Cancel = true;
         root.SetActive(false);
         return s;
     }
 
     // Rows of the settings panel, one under another.
-    const float RowHeight = 58f;
+    const float RowHeight = 52f;
+
+    /// <summary>The top of the settings panel's row <paramref name="i"/>.</summary>
+    static float Row(int i) => 86 + i * (RowHeight + 4);
 
     static Text Row(GameObject panel, string name, string english, string vietnamese, float y) =>
         Ui.Label(panel, name + " Label", english, vietnamese, 60, y, 300, RowHeight, 26, Ui.Ink, TextAlign.Left);
@@ -55,10 +59,10 @@ static class MenuComforts
     static Text Stepper(GameObject panel, string name, string english, string vietnamese, float y, Action down, Action up)
     {
         Row(panel, name, english, vietnamese, y).Wrap = true;
-        Ui.TextButton(panel, name + " Down", "ui/button_round", "–", "–", 380, y, RowHeight, RowHeight, down);
+        Ui.TextButton(panel, name + " Down", "ui/button_round", "–", "–", 384, y, RowHeight, RowHeight, down);
         var value = Ui.Text(panel, name + " Value", "", 452, y, 200, RowHeight, 30, Ui.Ink);
         value.Bold = true;
-        Ui.TextButton(panel, name + " Up", "ui/button_round", "+", "+", 666, y, RowHeight, RowHeight, up);
+        Ui.TextButton(panel, name + " Up", "ui/button_round", "+", "+", 664, y, RowHeight, RowHeight, up);
         return value;
     }
 

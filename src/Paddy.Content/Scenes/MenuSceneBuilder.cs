@@ -3,13 +3,14 @@ using Paddy.Game;
 
 namespace Paddy.Content;
 
-/// <summary>The main menu: play, help, the music and sound switches and the exit.</summary>
+/// <summary>The main menu: play, help, the music and sound switches and the exit, over a sky whose clouds drift, rice that sways and a title that breathes.</summary>
 static class MenuSceneBuilder
 {
     public static void Build(World world, GameData data)
     {
         SceneCommon.Camera(world);
         SceneCommon.Background(world, "field/menu_bg");
+        Scenery(world);
         SceneCommon.Music(world, Sounds.MenuMusic);
         var ui = Ui.Canvas(world, "Canvas");
         var menu = world.CreateObject("Menu").AddComponent<MenuUI>();
@@ -18,6 +19,10 @@ static class MenuSceneBuilder
         var name = Ui.Label(title, "Name", "Paddy Defence", "Giữ Ruộng Lúa", 90, 60, 460, 80, 54, Ui.Gold);
         name.Bold = true;
         name.Outline = Ui.Ink;
+        // The plaque and its name share a centre, so that they breathe as one.
+        var breath = Controllers.Breathe("title", 1.03f, 3.2f);
+        title.AddComponent<Animator>().Controller = breath;
+        name.GameObject.AddComponent<Animator>().Controller = breath;
 
         var play = Ui.TextButton(ui, ObjectNames.PlayButton, "ui/button_green", "Play", "Chơi", 230, 290, 300, 100);
         play.GameObject.AddComponent<PointerEvents>().Release.Add(_ => menu.PointerUp());
@@ -37,6 +42,30 @@ static class MenuSceneBuilder
         MenuComforts.Build(ui, data);
         var help = HelpPanel(ui, menu);
         helpButton.AddListener(() => help.SetActive(true));
+    }
+
+    /// <summary>Clouds drifting across the sky at their own paces, and rice along the foot of the screen swaying in the wind.</summary>
+    static void Scenery(World world)
+    {
+        (float X, float Y, float Scale, float Seconds)[] clouds = { (-2.6f, 2.75f, 0.8f, 70f), (3.6f, 2.2f, 1f, 95f), (-5.4f, 1.75f, 0.65f, 120f) };
+        for (var i = 0; i < clouds.Length; i++)
+        {
+            var (x, y, scale, seconds) = clouds[i];
+            var cloud = world.CreateObject($"Cloud {i + 1}");
+            cloud.Transform.Position = new System.Numerics.Vector3(x, y, 0f);
+            cloud.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
+            Content.Build.Sprite(cloud, "scenery/cloud", SortingOrder.Background);
+            cloud.AddComponent<Animator>().Controller = Controllers.Drift($"cloud {i + 1}", x, seconds);
+        }
+        (float X, float Cycle)[] rice = { (-6.1f, 2.6f), (-4.9f, 3.1f), (-1.3f, 2.8f), (2.0f, 3.4f), (3.1f, 2.9f), (4.5f, 3.3f), (5.9f, 2.7f) };
+        for (var i = 0; i < rice.Length; i++)
+        {
+            var (x, cycle) = rice[i];
+            var tuft = world.CreateObject($"Rice {i + 1}");
+            tuft.Transform.Position = new System.Numerics.Vector3(x, -3.62f, 0f);
+            Content.Build.Sprite(tuft, "scenery/rice_tuft", SortingOrder.Background);
+            tuft.AddComponent<Animator>().Controller = Controllers.Sway($"rice {i + 1}", 4f + i % 3, cycle);
+        }
     }
 
     /// <summary>A veil that darkens the screen and then opens a scene.</summary>

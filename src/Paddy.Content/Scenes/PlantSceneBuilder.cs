@@ -10,6 +10,9 @@ static class PlantSceneBuilder
     public const float CardW = 86f;
     public const float CardH = 106f;
     public const float CardGap = 10f;
+
+    // A card's row, with its name in two short lines below it.
+    const float RowStep = CardH + 40f;
     public const int ZombiePreviews = 5;
 
     /// <summary>The looks a zombie preview can show, by the number a level's zombie kind gives as its <c>zombieID</c>.</summary>
@@ -40,6 +43,7 @@ static class PlantSceneBuilder
         screen.PanelPlantItem = PlantGrid(ui, data, out var grid);
         screen.selectContent = grid;
         screen.deselectContent = Slots(ui, data);
+        Names(ui, screen, data);
         screen.zombiePreviewContent = ZombiePreview(ui, out var versus);
         screen.versusFX = versus;
 
@@ -76,7 +80,7 @@ static class PlantSceneBuilder
         for (var i = 0; i < kinds; i++)
         {
             var x = left + i % PerRow * (CardW + CardGap);
-            var y = 46f + i / PerRow * (CardH + 24f);
+            var y = 40f + i / PerRow * RowStep;
             Ui.Image(frames, $"Card {i}", "ui/card", x, y, CardW, CardH);
             var button = Ui.Button(grid, $"Plant {i}", "ui/icon_lock", x + 8, y + 8, CardW - 16, CardH * 0.62f);
             // Until Play shows, the keys start on the first plant.
@@ -87,6 +91,48 @@ static class PlantSceneBuilder
             price.Bold = true;
         }
         return panel;
+    }
+
+    /// <summary>
+    /// Each card's name below it, kept apart from the cards (whose only texts are their prices), a line
+    /// about the plant pointed at or chosen last below the cards, and the count of plants chosen above the slots.
+    /// </summary>
+    static void Names(GameObject ui, SelectPlantUI screen, GameData data)
+    {
+        var panel = screen.PanelPlantItem;
+        var names = Ui.Node(panel, "Names", 0, 0, 760, 460);
+        var kinds = data.Plants.plant.Length;
+        var left = (760f - (PerRow * CardW + (PerRow - 1) * CardGap)) / 2f;
+        var about = screen.GameObject.AddComponent<PlantCardNames>();
+        about.screen = screen;
+        about.names = new Text[kinds];
+        for (var i = 0; i < kinds; i++)
+        {
+            var name = Ui.Text(names, $"Name {i}", "", left + i % PerRow * (CardW + CardGap) - CardGap / 2, 40f + i / PerRow * RowStep + CardH + 1, CardW + CardGap, 38, 15, Ui.Ink);
+            name.Bold = true;
+            name.Wrap = true;
+            name.VerticalCenter = false;
+            about.names[i] = name;
+        }
+        about.plantNames = data.PlantInfo.Select(p => new Bilingual(p.English, p.Vietnamese)).ToArray();
+        about.plantLines = data.Plants.plant.Select(PlantTexts.Of).ToArray();
+
+        var top = 40f + (kinds + PerRow - 1) / PerRow * RowStep + 6f;
+        // Clear of the panel's corner ornaments.
+        var strip = Ui.Node(panel, "About", 96, top, 576, 84);
+        about.picture = Ui.Image(strip, "Picture", null, 0, 4, 76, 76);
+        about.picture.PreserveAspect = true;
+        about.infoName = Ui.Text(strip, "Name", "", 90, 0, 486, 32, 24, Ui.Ink, TextAlign.Left);
+        about.infoName.Bold = true;
+        about.infoLine = Ui.Text(strip, "Does", "", 90, 32, 486, 50, 20, Ui.Ink, TextAlign.Left);
+        about.infoLine.Wrap = true;
+        about.infoLine.VerticalCenter = false;
+        about.pointAtOne = PlantChoiceTexts.PointAtOne;
+        about.closedLine = PlantChoiceTexts.Closed;
+
+        about.count = Ui.Text(ui, "Chosen Count", "", 810, 78, 100, 30, 26, Ui.Cream);
+        about.count.Bold = true;
+        about.count.Outline = Ui.Ink;
     }
 
     static GameObject Slots(GameObject ui, GameData data)

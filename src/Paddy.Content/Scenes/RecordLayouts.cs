@@ -3,7 +3,7 @@ using Paddy.Game;
 
 namespace Paddy.Content;
 
-/// <summary>Where the levels' records show: a row of stars and the time on the win dialog, made when the battle ends, and a badge on each level tile.</summary>
+/// <summary>Where the levels' records show: stars and the time above the win dialog's figures, made when the battle ends, and a badge on each level tile.</summary>
 static class RecordLayouts
 {
     public static void Battle(GameManager manager, GameObject winnerPanel)
@@ -13,11 +13,11 @@ static class RecordLayouts
         records.show = outcome =>
         {
             if (!outcome.Won) return;
-            var area = winnerPanel.Transform.GetChild(2).GameObject;
-            var row = Ui.Node(area, "Record", 80, 150, 440, 44);
+            var figures = winnerPanel.FindChild("Content")!.FindChild(ResultLayouts.Figures)!;
+            var row = Ui.Node(figures, "Record", 0, 0, 330, 80);
             var line = row.AddComponent<RecordLine>();
-            line.stars = Enumerable.Range(0, 3).Select(i => Ui.Image(row, $"Star {i + 1}", "ui/star_empty", i * 38, 4, 36, 36)).ToArray();
-            line.text = Ui.Text(row, "Time", "", 122, 0, 318, 44, 26, Ui.Ink, TextAlign.Left);
+            line.stars = Enumerable.Range(0, 3).Select(i => Ui.Image(row, $"Star {i + 1}", "ui/star_empty", i * 42, 0, 38, 38)).ToArray();
+            line.text = Ui.Text(row, "Time", "", 0, 44, 330, 34, 24, Ui.Ink, TextAlign.Left);
             line.text.Bold = true;
             line.star = ArtBook.Get("ui/star");
             line.starEmpty = ArtBook.Get("ui/star_empty");

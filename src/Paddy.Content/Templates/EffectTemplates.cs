@@ -8,7 +8,11 @@ public static class EffectTemplates
 {
     public static readonly Template HitSplat = Effect("hit splat", 0.3f, "effects/hit_splat");
     public static readonly Template MuzzlePuff = Effect("muzzle puff", 0.25f, "effects/muzzle_puff");
-    public static readonly Template Explosion = Effect("explosion", 0.6f, "effects/explosion1", "effects/explosion2", "effects/explosion3");
+    public static readonly Template Explosion = Effect("explosion", 0.6f, new[] { "effects/explosion1", "effects/explosion2", "effects/explosion3" },
+        go => go.AddComponent<BlastJolt>());
+
+    /// <summary>The soil thrown up as a plant lands on its cell.</summary>
+    public static readonly Template SoilPuff = Effect("soil puff", 0.4f, "effects/soil_puff");
 
     static readonly Lazy<AnimatorController> FireController = new(() =>
         new AnimatorController("fire").State("Burn", new AnimationClip("fire", 0.8f, loop: false)
@@ -32,7 +36,9 @@ public static class EffectTemplates
         fire.burnDuration = 3;
     });
 
-    static Template Effect(string name, float length, params string[] frames)
+    static Template Effect(string name, float length, params string[] frames) => Effect(name, length, frames, null);
+
+    static Template Effect(string name, float length, string[] frames, Action<GameObject>? more)
     {
         var controller = Controllers.Effect(name, length, frames);
         return new Template(name, go =>
@@ -41,6 +47,7 @@ public static class EffectTemplates
             Build.Sprite(go, frames[0], SortingOrder.Effect);
             go.AddComponent<Animator>().Controller = controller;
             go.AddComponent<DespawnSelf>();
+            more?.Invoke(go);
         });
     }
 }

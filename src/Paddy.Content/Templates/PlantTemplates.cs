@@ -6,7 +6,7 @@ namespace Paddy.Content;
 /// <summary>Every plant kind's template: its behaviour, hit points, looks, collider and animation.</summary>
 public static class PlantTemplates
 {
-    static readonly AnimatorController FlowerGlow = Controllers.Loop("rice flower", PictureNames.RiceFlower, TrackProperty.Scale, 0.92f, 1.08f, 0.8f);
+    static readonly AnimatorController FlowerGlow = Controllers.RiceFlower();
     static readonly AnimatorController SmokeLoop = Controllers.Loop("smoke", "effects/smoke", TrackProperty.Alpha, 0.9f, 0.4f, 0.3f);
 
     public static readonly Template RiceFlower = new("rice flower", go =>
@@ -83,6 +83,7 @@ public static class PlantTemplates
         var p = go.AddComponent<Pumkin>();
         p.movementSpeed = 4;
         p.smokeFX = Build.Flourish(go, "Smoke", "effects/smoke", -0.55f, -0.2f, SmokeLoop);
+        go.AddComponent<RollerJolt>();
     });
 
     public static readonly Template Scarecrow = Plant("scarecrow", PictureNames.Plant(PictureNames.Scarecrow, "idle"), 150, Controllers.Scarecrow(), go =>
@@ -134,5 +135,8 @@ public static class PlantTemplates
         Build.Sprite(go, sprite, SortingLayers.Default);
         Build.Box(go, 0.7f, 0.8f);
         go.AddComponent<Animator>().Controller = controller;
+        var landing = go.AddComponent<Landing>();
+        landing.soilPuff = EffectTemplates.SoilPuff;
+        landing.feet = new System.Numerics.Vector2(0f, -0.33f);
     }
 }

@@ -28,6 +28,7 @@ public static class ZombieTemplates
         go.AddComponent<Animator>().Controller = KiteController;
         go.AddComponent<HealthManager>().maxHealth = 12;
         go.AddComponent<FlyZombie>().movementSpeed = 0.34f;
+        go.AddComponent<HitLook>();
     });
 
     /// <summary>Templates by the names the level data uses.</summary>
@@ -63,5 +64,6 @@ public static class ZombieTemplates
         z.raycastOrigin = Build.Child(go, "Mouth", -0.15f, 0f).Transform;
         z.hitSoundEffect = Sounds.ZombieBite;
         z.stunFX = Build.Flourish(go, "Stun", "effects/stun_stars", 0f, 0.75f, StunLoop);
+        go.AddComponent<HitLook>();
     }
 }

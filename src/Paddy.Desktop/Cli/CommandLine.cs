@@ -8,7 +8,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: paddy [--lang en|vi] [--data-dir DIR] [--seed N] [--font FILE] [--headless] [--autoplay] " +
-        "[--levels N] [--endless] [--mod NAME] [--replay FILE] [--quit-after S] [--screenshot-dir DIR [--screenshot-every S]] [--version] [--help]";
+        "[--levels N] [--skill novice|expert] [--endless] [--mod NAME] [--replay FILE] [--quit-after S] [--screenshot-dir DIR [--screenshot-every S]] [--version] [--help]";
 
     private static readonly Dictionary<string, Func<DesktopOptions, DesktopOptions>> Flags = new()
     {
@@ -26,6 +26,7 @@ public static class CommandLine
         ["--seed"] = (o, name, v) => o with { Seed = ParseInt(name, v) },
         ["--font"] = (o, _, v) => o with { FontFile = v },
         ["--levels"] = (o, name, v) => o with { Levels = ParsePositiveInt(name, v) },
+        ["--skill"] = (o, name, v) => o with { Skill = ParseSkill(name, v) },
         ["--quit-after"] = (o, name, v) => o with { QuitAfter = ParseSeconds(name, v) },
         ["--screenshot-dir"] = (o, _, v) => o with { ScreenshotDir = v },
         ["--screenshot-every"] = (o, name, v) => o with { ScreenshotEvery = ParseSeconds(name, v) },
@@ -85,6 +86,11 @@ public static class CommandLine
             throw new CommandLineException("--levels requires --autoplay: it counts the built-in player's battles");
         }
 
+        if (options.Skill is not null && !options.Autoplay)
+        {
+            throw new CommandLineException("--skill requires --autoplay: it is the built-in player's skill");
+        }
+
         if (options.Endless && !options.Autoplay)
         {
             throw new CommandLineException("--endless requires --autoplay: the built-in player plays the endless mode; in the game it is a tile on level selection");
@@ -137,6 +143,9 @@ public static class CommandLine
 
     private static string ParseLanguage(string name, string value) =>
         value is "en" or "vi" ? value : throw Bad(name, value, "en or vi");
+
+    private static string ParseSkill(string name, string value) =>
+        value is "novice" or "expert" ? value : throw Bad(name, value, "novice or expert");
 
     private static int ParseInt(string name, string value) =>
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)

@@ -17,6 +17,9 @@ public sealed record DesktopOptions
 
     public int? Levels { get; init; }
 
+    /// <summary>The built-in player's skill, "novice" or "expert".</summary>
+    public string? Skill { get; init; }
+
     /// <summary>With autoplay: the endless mode instead of the levels.</summary>
     public bool Endless { get; init; }
 

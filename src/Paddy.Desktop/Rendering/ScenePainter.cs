@@ -9,8 +9,9 @@ namespace Paddy.Desktop.Rendering;
 
 /// <summary>
 /// Draws what the world holds and changes nothing: world sprites in their drawing order through the
-/// main camera, then each canvas's UI tree in child order (images with their fills, then texts), each
-/// element tinted by the looks of itself and its parents.
+/// main camera, moved by its shake, then each canvas's UI tree in child order (images with their fills,
+/// then texts), each element tinted by the looks of itself and its parents. A flashed sprite is drawn
+/// again over itself, added to what lies beneath.
 /// </summary>
 public sealed class ScenePainter
 {
@@ -37,18 +38,30 @@ public sealed class ScenePainter
     void DrawWorld(World world, Camera camera, Letterbox box)
     {
         world.Render.Collect(sprites);
+        // A shaken picture is enlarged about the screen's centre just enough that no edge of the world shows.
+        var shake = camera.DrawOffset;
+        var zoom = 1f + 2f * MathF.Max(MathF.Abs(shake.X) / Camera.ReferenceWidth, MathF.Abs(shake.Y) / Camera.ReferenceHeight);
+        var centre = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight) / 2f;
         foreach (var s in sprites)
         {
             if (!atlas.TryGet(s.Sprite!, out var texture, out var source)) continue;
             var t = s.Transform;
             var scale = t.Scale;
-            var size = s.Sprite!.WorldSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * s.AnimScale * camera.PixelsPerUnit * box.Scale;
-            var at = box.ToWindow(camera.WorldToScreen(t.Position + new Vector3(s.AnimOffset, 0f)));
+            var look = s.Look;
+            var size = s.Sprite!.WorldSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * s.AnimScale * look.Scale * camera.PixelsPerUnit * box.Scale * zoom;
+            var screen = camera.WorldToScreen(t.Position + new Vector3(s.AnimOffset + look.Offset, 0f));
+            var at = box.ToWindow(centre + (screen - centre) * zoom + shake);
             var dest = new Rectangle(at.X, at.Y, size.X, size.Y);
             var origin = s.Sprite.Pivot * size;
             if (s.FlipX) source.Width = -source.Width;
-            Raylib.DrawTexturePro(texture, source, dest, origin, -(t.Rotation + s.AnimRotation), ToRaylib(s.Color * s.AnimTint));
+            var rotation = -(t.Rotation + s.AnimRotation);
+            var tint = s.Color * s.AnimTint;
+            Raylib.DrawTexturePro(texture, source, dest, origin, rotation, ToRaylib(tint));
             SpritesDrawn++;
+            if (look.Flash <= 0f) continue;
+            Raylib.BeginBlendMode(BlendMode.Additive);
+            Raylib.DrawTexturePro(texture, source, dest, origin, rotation, ToRaylib(new EngineColor(1f, 1f, 1f, tint.A * MathF.Min(1f, look.Flash))));
+            Raylib.EndBlendMode();
         }
     }
 
@@ -62,8 +75,11 @@ public sealed class ScenePainter
             var r = rect.DrawRect;
             var dest = new Rectangle(box.ToWindow(new Vector2(r.X, r.Y)), r.Width * box.Scale, r.Height * box.Scale);
             if (node.GetComponent<Image>() is { Enabled: true } image) DrawImage(image, dest, look);
+            // A text grows and shrinks with its element, as a button's caption with the button.
+            var laid = rect.Rect.Width;
+            var grow = laid > 0f ? r.Width / laid : 1f;
             if (node.GetComponent<Paddy.Engine.Text>() is { Enabled: true } text && text.Value.Length > 0)
-                texts.Draw(text, dest, box.Scale, ToRaylib(text.Color * text.AnimTint * look),
+                texts.Draw(text, dest, box.Scale * grow, ToRaylib(text.Color * text.AnimTint * look),
                     ToRaylib(text.Outline * new EngineColor(1f, 1f, 1f, text.AnimTint.A * look.A)));
         }
         var children = node.Transform.Children;

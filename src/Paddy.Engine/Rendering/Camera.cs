@@ -15,6 +15,12 @@ public sealed class Camera : Component
     public float PixelsPerUnit { get; set; } = Sprite.PixelsPerUnit;
     public Color Background { get; set; } = Color.Black;
 
+    /// <summary>
+    /// Moves the drawn picture of the world by so many reference pixels, for a shake: the view itself stays,
+    /// so screen and world points convert as before.
+    /// </summary>
+    public Vector2 DrawOffset { get; set; }
+
     public Vector3 ScreenToWorld(Vector3 screen)
     {
         var c = Transform.Position;

@@ -20,6 +20,9 @@ public sealed class SpriteRenderer : Component, IAnimatedVisual
     public float AnimRotation { get; set; }
     public Color AnimTint { get; set; } = Color.White;
 
+    /// <summary>A moment's look laid over the animation's (see <see cref="SpriteLook"/>).</summary>
+    public SpriteLook Look { get; set; } = SpriteLook.Plain;
+
     /// <summary>The sorting layer by name; an unknown name becomes "Default".</summary>
     public string SortingLayerName
     {

@@ -3,7 +3,7 @@ using Paddy.Engine;
 namespace Paddy.Game;
 
 /// <summary>
-/// The comforts' own preference keys, apart from the progress keys: volumes, display, pausing,
+/// The comforts' own preference keys, apart from the progress keys: volumes, display, pausing, motion,
 /// the language override, collecting rice flowers automatically, the zombies met and the hints seen.
 /// </summary>
 public static class ComfortPreferences
@@ -12,6 +12,7 @@ public static class ComfortPreferences
     public const string EffectsVolumeKey = "comfort.effectsVolume";
     public const string FullscreenKey = "comfort.fullscreen";
     public const string FocusPauseKey = "comfort.pauseOnFocusLoss";
+    public const string ReduceMotionKey = "comfort.reduceMotion";
     public const string LanguageKey = "comfort.language";
     public const string HintsSeenKey = "comfort.hintsSeen";
     public const string AutoCollectKey = "comfort.autoCollect";
@@ -46,6 +47,10 @@ public static class ComfortPreferences
 
     public static bool FocusPause(PreferenceStore prefs) => prefs.GetInt(FocusPauseKey, 1) != 0;
     public static void SetFocusPause(PreferenceStore prefs, bool value) => prefs.SetInt(FocusPauseKey, value ? 1 : 0);
+
+    /// <summary>True when the player asked for no shakes and no flashes.</summary>
+    public static bool ReduceMotion(PreferenceStore prefs) => prefs.GetInt(ReduceMotionKey, 0) != 0;
+    public static void SetReduceMotion(PreferenceStore prefs, bool value) => prefs.SetInt(ReduceMotionKey, value ? 1 : 0);
 
     /// <summary>Rice flowers fly to the purse by themselves once they have lain a moment; off unless the player turns it on.</summary>
     public static bool AutoCollect(PreferenceStore prefs) => prefs.GetInt(AutoCollectKey, 0) != 0;

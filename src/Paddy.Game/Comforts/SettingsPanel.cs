@@ -4,8 +4,9 @@ namespace Paddy.Game;
 
 /// <summary>
 /// The settings, in the menu and behind the battle's pause panel: music and effects volume, fullscreen,
-/// pausing when the window loses its focus, collecting rice flowers automatically, and the language;
-/// each applies at once and is stored for the next start. The menu's two mute switches are not part of it.
+/// pausing when the window loses its focus, reduced motion, collecting rice flowers automatically, and
+/// the language; each applies at once and is stored for the next start. The menu's two mute switches are
+/// not part of it.
 /// </summary>
 public class SettingsPanel : Component, ILocalized
 {
@@ -14,6 +15,7 @@ public class SettingsPanel : Component, ILocalized
     public Text effectsText = null!;
     public Text fullscreenText = null!;
     public Text focusPauseText = null!;
+    public Text reduceMotionText = null!;
     public Text autoCollectText = null!;
     public Text languageText = null!;
 
@@ -47,6 +49,14 @@ public class SettingsPanel : Component, ILocalized
     public void ToggleFocusPause()
     {
         ComfortPreferences.SetFocusPause(World.Preferences, !ComfortPreferences.FocusPause(World.Preferences));
+        Click();
+        Show();
+    }
+
+    /// <summary>No shakes and no flashes from now on: the battle's jolts and the zombies' hit flashes ask for it each time.</summary>
+    public void ToggleReduceMotion()
+    {
+        ComfortPreferences.SetReduceMotion(World.Preferences, !ComfortPreferences.ReduceMotion(World.Preferences));
         Click();
         Show();
     }
@@ -90,6 +100,7 @@ public class SettingsPanel : Component, ILocalized
         effectsText.Value = ComfortTexts.Percent.Format(World, ComfortPreferences.EffectsVolume(prefs));
         fullscreenText.Value = OnOff(ComfortPreferences.Fullscreen(prefs));
         focusPauseText.Value = OnOff(ComfortPreferences.FocusPause(prefs));
+        reduceMotionText.Value = OnOff(ComfortPreferences.ReduceMotion(prefs));
         autoCollectText.Value = OnOff(ComfortPreferences.AutoCollect(prefs));
         languageText.Value = (ComfortPreferences.Language(prefs) switch
         {

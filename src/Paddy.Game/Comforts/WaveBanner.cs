@@ -9,7 +9,8 @@ namespace Paddy.Game;
 public class WaveBanner : Component, ILocalized
 {
     public ObjectSpawn spawner = null!;
-    /// <summary>A node laid over the slider's bar; a flag stands where the slider's value will be when its wave begins.</summary>
+    public Slider slider = null!;
+    /// <summary>A node laid over the slider's bar; a flag stands where the slider's handle will be when its wave begins.</summary>
     public RectTransform flags = null!;
     public Sprite flagSprite = null!;
     public float flagWidth;
@@ -34,8 +35,9 @@ public class WaveBanner : Component, ILocalized
         {
             // The slider shows the share of zombies not yet spawned, so wave k begins at 1 − (zombies before it) / total.
             var value = 1f - (float)before / total;
+            var at = slider.Direction == SliderDirection.RightToLeft ? 1f - value : value;
             var flag = World.CreateObject($"Wave Flag {k + 1}", flags.GameObject);
-            flag.AddComponent<RectTransform>().Place(value * width - poleOffset, -flagHeight + 6f, flagWidth, flagHeight);
+            flag.AddComponent<RectTransform>().Place(at * width - poleOffset, -flagHeight + 6f, flagWidth, flagHeight);
             var image = flag.AddComponent<Image>();
             image.Sprite = flagSprite;
             image.RaycastTarget = false;

@@ -54,7 +54,7 @@ public class BattleRecords : Component
         var newBest = won && (old.BestTenths == 0 || tenths < old.BestTenths);
         var record = new LevelRecord(Math.Max(old.Stars, stars), newBest ? tenths : old.BestTenths);
         if (won) record.Write(World.Preferences, data.campaign, manager.CurrentLevel);
-        settled = new RecordOutcome(won, stars, tenths, newBest, record);
+        settled = new RecordOutcome(won, stars, tenths, newBest, record, plantsLost);
         return settled.Value;
     }
 

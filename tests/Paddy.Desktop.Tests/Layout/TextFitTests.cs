@@ -200,6 +200,7 @@ public sealed class TextFitTests
                     settings.NextLanguage();
                     settings.ToggleFullscreen();
                     settings.ToggleFocusPause();
+                    settings.ToggleReduceMotion();
                     settings.ToggleAutoCollect();
                     settings.MusicDown();
                 }
@@ -229,6 +230,21 @@ public sealed class TextFitTests
                 foreach (var value in new[] { highest, SelectPlantUI.lockedPrice })
                 {
                     foreach (var price in world.Objects.Where(o => o.Name == "Price")) price.GetComponent<Paddy.Engine.Text>()!.Value = value;
+                    yield return 0;
+                }
+                var about = Find<PlantCardNames>(world);
+                about.count.Value = "5/5";
+                foreach (var name in about.names) name.Value = SelectPlantUI.lockedPrice;
+                yield return 0;
+                for (var k = 0; k < about.plantNames.Length; k++)
+                {
+                    about.infoName.Value = about.plantNames[k].In(world);
+                    about.infoLine.Value = about.plantLines[k].In(world);
+                    yield return k;
+                }
+                foreach (var line in new[] { about.pointAtOne, about.closedLine })
+                {
+                    about.infoLine.Value = line.In(world);
                     yield return 0;
                 }
                 break;
@@ -273,5 +289,40 @@ public sealed class TextFitTests
             message.Value = fallback;
             yield return 0;
         }
+        foreach (var state in ResultStates(world)) yield return state;
+    }
+
+    /// <summary>The end dialogs with the longest figures they can show, every plant card, every row and tip, and the campaign's totals.</summary>
+    static IEnumerable<int> ResultStates(World world)
+    {
+        // The record line above the figures, made as the battle ends, with an hour's times.
+        Find<BattleRecords>(world).show!(new RecordOutcome(true, 3, 35990, false, new LevelRecord(3, 35980), 0));
+        var win = Find<WinResults>(world);
+        win.title.Value = win.titleText.Format(world, Config.defaultMaxLevel);
+        win.stopped.Value = win.stoppedText.Format(world, DataLimits.ZombiesPerWave * DataLimits.WavesPerLevel);
+        win.lost.Value = win.lostText.Format(world, 9999);
+        for (var k = 0; k < win.plantNames.Length; k++)
+        {
+            win.plantName.Value = win.plantNames[k].In(world);
+            win.plantLine.Value = win.plantLines[k].In(world);
+            yield return k;
+        }
+        var loss = Find<LossResults>(world);
+        foreach (var row in loss.rowNames)
+        {
+            loss.lane.Value = loss.laneText.Format(world, row.In(world));
+            yield return 0;
+        }
+        foreach (var tip in new[] { loss.noShooterTip, loss.flyerTip, loss.riceTip, loss.wallTip })
+        {
+            loss.tip.Value = tip.In(world);
+            yield return 0;
+        }
+        var totals = Find<CampaignTotals>(world);
+        totals.levels.Value = totals.levelsText.Format(world, Config.defaultMaxLevel, Config.defaultMaxLevel);
+        totals.stopped.Value = totals.stoppedText.Format(world, 9_999_999);
+        totals.lost.Value = totals.lostText.Format(world, 999_999);
+        totals.time.Value = totals.timeText.Format(world, CampaignTotals.Clock(999 * 36000 + 35990));
+        yield return 0;
     }
 }

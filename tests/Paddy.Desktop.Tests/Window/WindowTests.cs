@@ -27,6 +27,30 @@ public class WindowTests
         Assert.Contains($"\"{WindowPlacement.WidthKey}\": ", prefs);
     }
 
+    /// <summary>Left alone, the menu still moves: screenshots a second apart differ.</summary>
+    [WindowFact]
+    public void The_menu_moves_from_one_second_to_the_next()
+    {
+        var shots = DesktopProcess.TempFolder();
+        var (code, _, err) = DesktopProcess.Run(TimeSpan.FromSeconds(90),
+            "--data-dir", DesktopProcess.TempFolder(), "--screenshot-dir", shots, "--screenshot-every", "1", "--quit-after", "10", "--lang", "en");
+        Assert.True(code == 0, err);
+        // The first screen fills a bar for about five seconds; the menu follows.
+        var menu = Directory.GetFiles(shots, "*.png").Order().TakeLast(3).Select(SKBitmap.Decode).ToArray();
+        Assert.Equal(3, menu.Length);
+        for (var i = 1; i < menu.Length; i++)
+            Assert.True(Differing(menu[i - 1], menu[i]) > 500, $"shot {i} of the menu is the one before it");
+    }
+
+    static int Differing(SKBitmap a, SKBitmap b)
+    {
+        var n = 0;
+        for (var y = 0; y < a.Height; y += 4)
+            for (var x = 0; x < a.Width; x += 4)
+                if (a.GetPixel(x, y) != b.GetPixel(x, y)) n++;
+        return n;
+    }
+
     static int Colours(SKBitmap bitmap)
     {
         var seen = new HashSet<uint>();

@@ -30,6 +30,31 @@ public class WidgetTests
         Assert.Equal(100f + 400f * fraction, handle.Rect.Center.X, 3);
     }
 
+    /// <summary>Right to left the value's share is drawn from the right end, and the handle stands where the fill begins.</summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.75f)]
+    [InlineData(0f)]
+    public void ASliderRightToLeftFillsFromItsRightEnd(float value)
+    {
+        var world = new World();
+        var bar = world.CreateObject("bar").AddComponent<RectTransform>().Place(100f, 600f, 400f, 20f);
+        var fill = world.CreateObject("fill", bar.GameObject).AddComponent<RectTransform>().Stretch();
+        var image = fill.GameObject.AddComponent<Image>();
+        var handle = world.CreateObject("handle", bar.GameObject).AddComponent<RectTransform>();
+        var slider = bar.GameObject.AddComponent<Slider>();
+        slider.Direction = SliderDirection.RightToLeft;
+        slider.FillRect = fill;
+        slider.FillImage = image;
+        slider.HandleRect = handle;
+
+        slider.Value = value;
+
+        Assert.Equal(new UiRect(100f + 400f * (1f - value), 600f, 400f * value, 20f), fill.Rect);
+        Assert.Equal((1, value), (image.FillOrigin, image.FillAmount));
+        Assert.Equal(100f + 400f * (1f - value), handle.Rect.Center.X, 3);
+    }
+
     [Theory]
     [InlineData(-0.5f, 0f)]
     [InlineData(0f, 0f)]
