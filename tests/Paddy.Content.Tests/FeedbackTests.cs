@@ -113,6 +113,23 @@ public class FeedbackTests
         Assert.NotEqual(SpriteLook.Plain, held.Item1);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_battles_end_settles_a_jolt_instead_of_freezing_it_under_the_dialog(bool won)
+    {
+        var (run, _) = FirstZombie();
+        run.World.Pool.Spawn(EffectTemplates.Explosion, Vector3.Zero);
+        run.Step(2);
+
+        if (won) run.Manager.Winner();
+        else run.Manager.Loser();
+        run.Step();
+
+        Assert.Equal(Vector2.Zero, run.World.MainCamera!.DrawOffset);
+        Assert.False(run.Object("Flash").GetComponent<Image>()!.Enabled);
+    }
+
     [Fact]
     public void A_plant_lands_with_a_puff_at_its_feet_and_a_squash_that_springs_back()
     {

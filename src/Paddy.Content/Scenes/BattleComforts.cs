@@ -73,13 +73,14 @@ static class BattleComforts
         if (waveBanners) Waves(holder, hud, overlay, gameUI.zombieSlider, spawner);
         Hints(holder, overlay);
         NewZombieCard(holder, overlay, spawner);
-        Jolts(holder, overlay, camera);
+        Jolts(holder, overlay, manager, camera);
     }
 
     /// <summary>A warm flash over everything but the dialogs, and the camera whose picture shakes.</summary>
-    static void Jolts(GameObject holder, GameObject overlay, Camera camera)
+    static void Jolts(GameObject holder, GameObject overlay, GameManager manager, Camera camera)
     {
         var jolt = holder.AddComponent<ScreenJolt>();
+        jolt.manager = manager;
         jolt.view = camera;
         var flash = Ui.Stretched(overlay, "Flash").AddComponent<Image>();
         flash.Color = new Color(1f, 0.93f, 0.75f, 0f);

@@ -6,10 +6,12 @@ namespace Paddy.Game;
 /// <summary>
 /// The battle's jolts, for a mine's blast and the roller's hits: a short shake of the field's picture
 /// (the camera's view itself stays, so every click lands where it did) and a flash over the screen.
-/// They count game time, so a pause holds them; with reduced motion there are none.
+/// They count game time, so a pause holds them; the battle's end settles them, so that none stays
+/// frozen under the end dialog. With reduced motion there are none.
 /// </summary>
 public class ScreenJolt : Component
 {
+    public GameManager manager = null!;
     public Camera view = null!;
     /// <summary>A full-screen picture that takes no pointer; its colour's alpha is the flash.</summary>
     public Image flash = null!;
@@ -33,6 +35,21 @@ public class ScreenJolt : Component
     }
 
     protected override void OnEnabled()
+    {
+        Settle();
+        manager.Ended += End;
+    }
+
+    protected override void OnDisabled() => manager.Ended -= End;
+
+    void End(bool won)
+    {
+        shakeLeft = 0f;
+        flashLeft = 0f;
+        Settle();
+    }
+
+    void Settle()
     {
         flash.Enabled = false;
         view.DrawOffset = Vector2.Zero;
