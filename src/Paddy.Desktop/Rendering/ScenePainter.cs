@@ -11,7 +11,9 @@ namespace Paddy.Desktop.Rendering;
 /// Draws what the world holds and changes nothing: world sprites in their drawing order through the
 /// main camera, moved by its shake, then each canvas's UI tree in child order (images with their fills,
 /// then texts), each element tinted by the looks of itself and its parents. A flashed sprite is drawn
-/// again over itself, added to what lies beneath.
+/// again over itself, added to what lies beneath. The window is cleared first unless the scene's
+/// backmost sprite is an opaque backdrop that covers it: that one is then drawn without blending, and
+/// a software renderer is spared both the clearing and the blending of a whole screen.
 /// </summary>
 public sealed class ScenePainter
 {
@@ -31,6 +33,7 @@ public sealed class ScenePainter
     {
         SpritesDrawn = 0;
         if (world.MainCamera is { } camera) DrawWorld(world, camera, box);
+        else Raylib.ClearBackground(Color.Black);
         var canvases = world.Ui.Canvases;
         for (var i = 0; i < canvases.Count; i++) DrawUi(canvases[i].GameObject, box, EngineColor.White);
     }
@@ -42,8 +45,11 @@ public sealed class ScenePainter
         var shake = camera.DrawOffset;
         var zoom = 1f + 2f * MathF.Max(MathF.Abs(shake.X) / Camera.ReferenceWidth, MathF.Abs(shake.Y) / Camera.ReferenceHeight);
         var centre = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight) / 2f;
-        foreach (var s in sprites)
+        // Whether this frame has yet hidden the last one, by clearing or by an opaque backdrop.
+        var cleared = false;
+        for (var i = 0; i < sprites.Count; i++)
         {
+            var s = sprites[i];
             if (!atlas.TryGet(s.Sprite!, out var texture, out var source)) continue;
             var t = s.Transform;
             var scale = t.Scale;
@@ -56,14 +62,34 @@ public sealed class ScenePainter
             if (s.FlipX) source.Width = -source.Width;
             var rotation = -(t.Rotation + s.AnimRotation);
             var tint = s.Color * s.AnimTint;
-            Raylib.DrawTexturePro(texture, source, dest, origin, rotation, ToRaylib(tint));
+            var color = ToRaylib(tint);
+            if (i == 0 && Hides(s.Sprite, dest, origin, rotation, color))
+            {
+                Rlgl.DisableColorBlend();
+                Raylib.DrawTexturePro(texture, source, dest, origin, rotation, color);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
+            }
+            else
+            {
+                if (!cleared) Raylib.ClearBackground(Color.Black);
+                Raylib.DrawTexturePro(texture, source, dest, origin, rotation, color);
+            }
+            cleared = true;
             SpritesDrawn++;
             if (look.Flash <= 0f) continue;
             Raylib.BeginBlendMode(BlendMode.Additive);
             Raylib.DrawTexturePro(texture, source, dest, origin, rotation, ToRaylib(new EngineColor(1f, 1f, 1f, tint.A * MathF.Min(1f, look.Flash))));
             Raylib.EndBlendMode();
         }
+        if (!cleared) Raylib.ClearBackground(Color.Black);
     }
+
+    /// <summary>Whether a sprite drawn there leaves no pixel of the window showing from beneath.</summary>
+    bool Hides(Sprite sprite, Rectangle dest, Vector2 origin, float rotation, Color color) =>
+        color.A == 255 && rotation == 0f && atlas.IsOpaque(sprite) &&
+        dest.X - origin.X <= 0f && dest.Y - origin.Y <= 0f &&
+        dest.X - origin.X + dest.Width >= Raylib.GetScreenWidth() && dest.Y - origin.Y + dest.Height >= Raylib.GetScreenHeight();
 
     void DrawUi(GameObject node, Letterbox box, EngineColor look)
     {

@@ -44,6 +44,8 @@ public sealed class SpriteAtlas : IDisposable
         public Texture2D Texture;
         public bool Loaded;
         public long LastDrawn;
+        // Set on the worker before its PNG is done, read only once it is.
+        public bool Opaque;
     }
 
     /// <summary>
@@ -168,6 +170,19 @@ public sealed class SpriteAtlas : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Whether <paramref name="sprite"/> is a backdrop with no pixel that lets anything beneath show
+    /// through; only known once <see cref="TryGet"/> has given it.
+    /// </summary>
+    public bool IsOpaque(Sprite sprite) => backdrops.TryGetValue(sprite.Name, out var b) && b.Opaque;
+
+    static bool AllOpaque(ReadOnlySpan<byte> rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
+    }
+
     /// <summary>On the worker: the backdrop drawn and kept as a PNG file (and, for the first screen, as pixels too).</summary>
     static unsafe byte[] Encode(Backdrop backdrop)
     {
@@ -177,7 +192,9 @@ public sealed class SpriteAtlas : IDisposable
         var pixels = (nint)NativeMemory.Alloc(bytes);
         try
         {
-            SvgRasterizer.RasterizeInto(ArtBook.Svg(sprite.Name), w, h, new Span<byte>((void*)pixels, (int)bytes), w * 4);
+            var rgba = new Span<byte>((void*)pixels, (int)bytes);
+            SvgRasterizer.RasterizeInto(ArtBook.Svg(sprite.Name), w, h, rgba, w * 4);
+            backdrop.Opaque = AllOpaque(rgba);
             using var image = SKImage.FromPixels(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul), pixels, w * 4);
             using var png = image.Encode(SKEncodedImageFormat.Png, 100);
             if (backdrop.First)

@@ -109,7 +109,6 @@ public static class GameWindow
             pointer.ShowCursor(world.Pointer);
             report?.Feed(world);
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
             painter.Draw(world, box);
             FocusOutline.Draw(world, box);
             ReplayOverlay.Draw(world, box, texts);
