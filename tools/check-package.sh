@@ -28,9 +28,9 @@ mkdir -p "$place"
 (cd "$place" && tar -xzf "$archive")
 game="$place/paddy-defence"
 
-# The launcher needs only a shell, readlink and dirname; PATH holds nothing else.
+# The launcher needs only a shell, and readlink when it is called through a link; PATH holds nothing else.
 mkdir "$work/bin"
-for tool in sh readlink dirname; do ln -s "$(command -v "$tool")" "$work/bin/$tool"; done
+for tool in sh readlink; do ln -s "$(command -v "$tool")" "$work/bin/$tool"; done
 player() {
     env -i PATH="$work/bin" HOME="$work/home" ${DISPLAY:+DISPLAY="$DISPLAY"} ${XAUTHORITY:+XAUTHORITY="$XAUTHORITY"} \
         "$game/paddy-defence" "$@"
@@ -43,6 +43,10 @@ fi
 
 line=$(player --version) || fail "--version failed"
 [ "$line" = "Paddy Defence $version" ] || fail "--version printed '$line', not 'Paddy Defence $version'"
+# Through a link (from a folder on PATH, say) the launcher still finds the game beside itself.
+ln -s "$game/paddy-defence" "$work/bin/paddy-defence"
+line=$(env -i PATH="$work/bin" HOME="$work/home" paddy-defence --version) || fail "--version through a link failed"
+[ "$line" = "Paddy Defence $version" ] || fail "--version through a link printed '$line', not 'Paddy Defence $version'"
 
 # The launcher hands back the game's exit code: 2 for a bad command line.
 code=0

@@ -17,8 +17,8 @@ namespace Paddy.Desktop.Rendering;
 /// screen) are rasterised after their batch's small ones, one by one, and kept as PNG files in memory;
 /// each gets a texture of its own when it is first drawn (decoding takes a frame's time, where drawing
 /// the SVG again would take a quarter of a second; the first screen's are made from their pixels before
-/// its first frame) and loses it once it has not been drawn for a while, so that only the backdrops on
-/// show take texture memory.
+/// its first frame, and their PNG files from the same pixels after it) and loses it once it has not been
+/// drawn for a while, so that only the backdrops on show take texture memory.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
@@ -34,17 +34,17 @@ public sealed class SpriteAtlas : IDisposable
 
     readonly record struct Entry(int Page, Rectangle Source);
 
-    sealed class Backdrop(Sprite sprite, bool first)
+    sealed class Backdrop(Sprite sprite)
     {
         public readonly Sprite Sprite = sprite;
-        // The first screen's backdrops keep their pixels until Finish makes their textures from them.
-        public readonly bool First = first;
-        public Task<byte[]> Png = null!;
-        public nint Pixels;
+        // The first screen's backdrops are drawn into pixels that Finish makes their textures from; their
+        // PNG files are made after that.
+        public Task<nint>? Drawn;
+        public Task<byte[]>? Png;
         public Texture2D Texture;
         public bool Loaded;
         public long LastDrawn;
-        // Set on the worker before its PNG is done, read only once it is.
+        // Set on the worker as it is drawn, read only once its texture can be made.
         public bool Opaque;
     }
 
@@ -64,7 +64,7 @@ public sealed class SpriteAtlas : IDisposable
     long frame;
 
     /// <summary>Every picture asked for can be drawn: the pages are textures and every backdrop is ready to decode.</summary>
-    public bool Ready => started.Count > 0 && batches.Count == 0 && last.IsCompleted;
+    public bool Ready => started.Count > 0 && batches.Count == 0 && last.IsCompleted && backdrops.Values.All(b => b.Png is { IsCompleted: true });
     public int PageCount => pages.Count;
 
     /// <summary>
@@ -84,7 +84,7 @@ public sealed class SpriteAtlas : IDisposable
                 small.Add(s);
                 continue;
             }
-            var backdrop = new Backdrop(s, first);
+            var backdrop = new Backdrop(s);
             backdrops[s.Name] = backdrop;
             large.Add(backdrop);
         }
@@ -93,9 +93,16 @@ public sealed class SpriteAtlas : IDisposable
         Task previous = batch;
         foreach (var b in large)
         {
-            var backdrop = b;
-            b.Png = previous.ContinueWith(_ => Encode(backdrop), TaskScheduler.Default);
-            previous = b.Png;
+            if (first)
+            {
+                b.Drawn = previous.ContinueWith(_ => Draw(b), TaskScheduler.Default);
+                previous = b.Drawn;
+            }
+            else
+            {
+                b.Png = previous.ContinueWith(_ => Encode(b), TaskScheduler.Default);
+                previous = b.Png;
+            }
         }
         // Drawing the pictures leaves a heap of garbage and freed native blocks that a session would
         // otherwise keep resident for the rest of the run.
@@ -130,20 +137,26 @@ public sealed class SpriteAtlas : IDisposable
         }
     }
 
-    /// <summary>Waits for every batch started and makes its textures now (the first screen, headless checks and screenshots use it).</summary>
+    /// <summary>
+    /// Waits for every batch started and makes its textures now (the first screen, headless checks and
+    /// screenshots use it). The first batch's backdrops then get their PNG files on a worker.
+    /// </summary>
     public void Finish()
     {
         last.Wait();
         Poll();
-        // Straight from the pixels: decoding the PNG would hold up the first frame by a frame's time.
+        // Straight from the pixels: decoding the PNG would hold up the first frame by a frame's time, and
+        // making it would hold it up longer still.
         foreach (var b in backdrops.Values)
         {
-            if (b.Pixels == 0) continue;
-            b.Texture = Upload(b.Pixels, b.Sprite.Width, b.Sprite.Height);
+            if (b.Drawn is not { } drawn) continue;
+            b.Drawn = null;
+            var pixels = drawn.GetAwaiter().GetResult();
+            var sprite = b.Sprite;
+            b.Texture = Upload(pixels, sprite.Width, sprite.Height);
             b.Loaded = true;
             b.LastDrawn = frame;
-            Free(b.Pixels);
-            b.Pixels = 0;
+            b.Png = Task.Run(() => ToPng(pixels, sprite.Width, sprite.Height));
         }
     }
 
@@ -183,8 +196,11 @@ public sealed class SpriteAtlas : IDisposable
         return true;
     }
 
-    /// <summary>On the worker: the backdrop drawn and kept as a PNG file (and, for the first screen, as pixels too).</summary>
-    static unsafe byte[] Encode(Backdrop backdrop)
+    /// <summary>On the worker: the backdrop drawn and kept as a PNG file.</summary>
+    static byte[] Encode(Backdrop backdrop) => ToPng(Draw(backdrop), backdrop.Sprite.Width, backdrop.Sprite.Height);
+
+    /// <summary>On the worker: the backdrop drawn into native memory, for the caller to free, and whether it is opaque noted.</summary>
+    static unsafe nint Draw(Backdrop backdrop)
     {
         var sprite = backdrop.Sprite;
         var (w, h) = (sprite.Width, sprite.Height);
@@ -195,18 +211,27 @@ public sealed class SpriteAtlas : IDisposable
             var rgba = new Span<byte>((void*)pixels, (int)bytes);
             SvgRasterizer.RasterizeInto(ArtBook.Svg(sprite.Name), w, h, rgba, w * 4);
             backdrop.Opaque = AllOpaque(rgba);
+            return pixels;
+        }
+        catch
+        {
+            Free(pixels);
+            throw;
+        }
+    }
+
+    /// <summary>On the worker: a PNG file of drawn pixels, which are freed.</summary>
+    static byte[] ToPng(nint pixels, int w, int h)
+    {
+        try
+        {
             using var image = SKImage.FromPixels(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul), pixels, w * 4);
             using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-            if (backdrop.First)
-            {
-                backdrop.Pixels = pixels;
-                pixels = 0;
-            }
             return png.ToArray();
         }
         finally
         {
-            if (pixels != 0) Free(pixels);
+            Free(pixels);
             // The picture's parse and Skia's drawing memory are not needed again.
             NativeHeap.Trim();
         }
@@ -214,7 +239,7 @@ public sealed class SpriteAtlas : IDisposable
 
     static void Load(Backdrop b)
     {
-        var image = Raylib.LoadImageFromMemory(".png", b.Png.Result);
+        var image = Raylib.LoadImageFromMemory(".png", b.Png!.Result);
         try
         {
             b.Texture = Raylib.LoadTextureFromImage(image);
@@ -292,10 +317,7 @@ public sealed class SpriteAtlas : IDisposable
     public void Dispose()
     {
         foreach (var b in backdrops.Values)
-        {
             if (b.Loaded) Unload(b);
-            if (b.Pixels != 0) Free(b.Pixels);
-        }
         foreach (var t in pages) Raylib.UnloadTexture(t);
         pages.Clear();
     }

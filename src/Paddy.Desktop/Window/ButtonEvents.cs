@@ -42,21 +42,37 @@ public sealed class ButtonEvents
     /// <summary>True when the callback is ours; otherwise <see cref="Take"/> stays empty.</summary>
     public bool Hooked { get; private set; }
 
-    /// <summary>Hooks the open window's button callback, if this build of the library allows it.</summary>
-    public static unsafe ButtonEvents Hook()
+    /// <summary>
+    /// Where the callback's setter is in the raylib library this process has loaded, or 0 where this
+    /// build of the library does not allow it. It reads the library's file and needs no window, so it
+    /// can be looked up while the window opens.
+    /// </summary>
+    public static nint FindSetter()
     {
-        var hook = new ButtonEvents();
-        if (!OperatingSystem.IsLinux() || LoadedLibrary() is not { } path) return hook;
+        if (!OperatingSystem.IsLinux() || LoadedLibrary() is not { } path) return 0;
         try
         {
-            var setter = SetterAddress(path);
-            if (setter == 0) return hook;
+            return SetterAddress(path);
+        }
+        catch (Exception e) when (e is IOException or ArgumentException or InvalidOperationException or DllNotFoundException or EntryPointNotFoundException)
+        {
+            return 0;
+        }
+    }
+
+    /// <summary>Hooks the open window's button callback through the setter <see cref="FindSetter"/> found, if it found one.</summary>
+    public static unsafe ButtonEvents Hook(nint setter)
+    {
+        var hook = new ButtonEvents();
+        if (setter == 0) return hook;
+        try
+        {
             var set = Marshal.GetDelegateForFunctionPointer<SetButtonCallback>(setter);
             var previous = set((nint)Raylib.GetWindowHandle(), Marshal.GetFunctionPointerForDelegate(hook.callback));
             hook.raylibs = previous == 0 ? null : Marshal.GetDelegateForFunctionPointer<ButtonCallback>(previous);
             hook.Hooked = true;
         }
-        catch (Exception e) when (e is IOException or ArgumentException or InvalidOperationException or DllNotFoundException or EntryPointNotFoundException)
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
         {
         }
         return hook;

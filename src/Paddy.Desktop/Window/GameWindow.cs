@@ -25,16 +25,31 @@ public static class GameWindow
     public static int Run(DesktopOptions options, IReadOnlyList<ModCampaign> mods, BattleReplay? replay = null)
     {
         var started = Stopwatch.StartNew();
-        // The first screen's pictures are drawn, and the font looked for, while the window opens, so that the
-        // screen is whole from its first frame and that frame comes soon.
-        var atlas = new SpriteAtlas();
-        atlas.Start(GameContent.FirstScreenArt);
-        var font = Task.Run(() => TextPainter.Find(options.FontFile, Console.Error));
+        // The first call loads raylib's library, which the button hook's lookup below reads.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        AlsaQuiet.Apply();
-        var audio = new RaylibAudio();
-        // The world and its content are built while the window opens: neither needs the other.
-        var starting = Task.Run(() => GameSession.Start(options, audio.Available ? audio : new SilentAudioBackend(), Console.Error, replay, mods));
+        // Opening the window takes longest, and none of this needs it: workers do it meanwhile, joined
+        // once the window is open. The first screen's pictures are listed and drawn (the atlas is the
+        // worker's until then), so that the screen is whole from its first frame and that frame comes
+        // soon; the font is looked for and its glyphs drawn; the mouse button hook is looked up; the
+        // sound device opens and the world is built with its content.
+        var atlas = new SpriteAtlas();
+        var firstArt = Task.Run(() => atlas.Start(GameContent.FirstScreenArt));
+        var font = Task.Run(() => TextPainter.Find(options.FontFile, Console.Error));
+        var buttonSetter = Task.Run(ButtonEvents.FindSetter);
+        var starting = Task.Run(() =>
+        {
+            AlsaQuiet.Apply();
+            var audio = new RaylibAudio();
+            try
+            {
+                return (audio, GameSession.Start(options, audio.Available ? audio : new SilentAudioBackend(), Console.Error, replay, mods));
+            }
+            catch
+            {
+                audio.Dispose();
+                throw;
+            }
+        });
         // Hidden until it is placed where the last run left it. Minimised, raylib would otherwise sleep in
         // its event wait; the frame cap decides instead (see FrameCap).
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow |
@@ -43,10 +58,11 @@ public static class GameWindow
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
 
+        RaylibAudio audio;
         GameSession session;
         try
         {
-            session = starting.GetAwaiter().GetResult();
+            (audio, session) = starting.GetAwaiter().GetResult();
         }
         catch (DataFolderInUseException e)
         {
@@ -54,7 +70,6 @@ public static class GameWindow
             // The window opened hidden; the notice must be seen where a new window would open.
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             InUseNotice.Show(options);
-            audio.Dispose();
             Raylib.CloseWindow();
             return 3;
         }
@@ -65,9 +80,10 @@ public static class GameWindow
         var icon = new WindowIcon();
         var player = AutoplayHost.Create(session, options, Console.Out, ModFolder.Levels(mods, options.Mod));
         var texts = new TextPainter(font.GetAwaiter().GetResult(), Console.Error);
+        firstArt.GetAwaiter().GetResult();
         atlas.Finish();
         var painter = new ScenePainter(atlas, texts);
-        var pointer = new PointerBridge(ButtonEvents.Hook()) { Hover = !options.Autoplay };
+        var pointer = new PointerBridge(ButtonEvents.Hook(buttonSetter.GetAwaiter().GetResult())) { Hover = !options.Autoplay };
         var pad = new PadBridge(ScriptedPad.FromEnvironment() ?? (IPadSource)new RaylibPad());
         var display = new FullscreenSetting();
         // The built-in player is no person at the window, and it must not be paused behind its back.
