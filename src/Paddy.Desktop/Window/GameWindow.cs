@@ -107,6 +107,9 @@ public static class GameWindow
             atlas.Poll();
             // At 2× a battle runs two steps for each drawn frame; game time per step is untouched.
             var steps = clock.StepsFor(Raylib.GetFrameTime()) * GameSpeed.StepsPerFrame;
+            // The first screen is asked for, not yet built: one step at once builds it, so that the very
+            // first frame shows it rather than black.
+            if (world.ActiveSceneIndex < 0) steps = Math.Max(steps, 1);
             pad.Read(Raylib.GetFrameTime());
             if (!VideoOverlay.Handle(session.Video, box, pad.WasPressed(PadButton.B)))
             {
@@ -135,7 +138,7 @@ public static class GameWindow
             {
                 firstFrame = false;
                 if (Environment.GetEnvironmentVariable("PADDY_REPORT_STARTUP") == "1")
-                    Console.Error.WriteLine($"paddy: first frame after {started.Elapsed.TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture)} ms");
+                    Console.Error.WriteLine($"paddy: first frame after {started.Elapsed.TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture)} ms, showing {world.ActiveSceneName}");
                 // The rest of the art is rasterised, and the font's smaller sizes made, after the first frame is on screen.
                 atlas.Start(ArtBook.All.Values.ToArray());
                 icon.Start();

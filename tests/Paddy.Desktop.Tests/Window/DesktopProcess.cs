@@ -16,9 +16,13 @@ static class DesktopProcess
         }
     }
 
-    public static (int Code, string Out, string Err) Run(TimeSpan timeout, params string[] args)
+    public static (int Code, string Out, string Err) Run(TimeSpan timeout, params string[] args) =>
+        Run(timeout, new Dictionary<string, string>(), args);
+
+    public static (int Code, string Out, string Err) Run(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var (k, v) in environment) info.Environment[k] = v;
         info.ArgumentList.Add(Program);
         foreach (var a in args) info.ArgumentList.Add(a);
         using var p = Process.Start(info)!;

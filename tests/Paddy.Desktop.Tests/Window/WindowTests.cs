@@ -27,6 +27,15 @@ public class WindowTests
         Assert.Contains($"\"{WindowPlacement.WidthKey}\": ", prefs);
     }
 
+    [WindowFact]
+    public void The_very_first_frame_shows_the_first_screen()
+    {
+        var (code, _, err) = DesktopProcess.Run(TimeSpan.FromSeconds(60), new Dictionary<string, string> { ["PADDY_REPORT_STARTUP"] = "1" },
+            "--data-dir", DesktopProcess.TempFolder(), "--quit-after", "1");
+        Assert.True(code == 0, err);
+        Assert.Contains(DesktopProcess.Lines(err), l => l.StartsWith("paddy: first frame after ", StringComparison.Ordinal) && l.EndsWith(" ms, showing Loading", StringComparison.Ordinal));
+    }
+
     /// <summary>Left alone, the menu still moves: screenshots a second apart differ.</summary>
     [WindowFact]
     public void The_menu_moves_from_one_second_to_the_next()
