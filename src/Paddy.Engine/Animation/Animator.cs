@@ -19,6 +19,9 @@ public sealed class Animator : Component
     float time;
     bool endReached;
     int loops;
+    // No transition could be taken when they were last looked at, and nothing they test (the values, the
+    // state, whether its clip played through) has changed since: they need no look this frame.
+    bool settled;
     AnimatorController? controller;
     GameTime? clock;
     // The visuals its tracks have moved, to put back on a state change: nearly always only its own.
@@ -79,7 +82,9 @@ public sealed class Animator : Component
     {
         if (controller == null || gameObject is not { ActiveInHierarchy: true }) return;
         var i = controller.ParameterIndex(id);
-        if (i >= 0 && i < valueCount) Values[i] = value;
+        if (i < 0 || i >= valueCount) return;
+        Values[i] = value;
+        settled = false;
     }
 
     int Get(int id)
@@ -119,6 +124,7 @@ public sealed class Animator : Component
         time = 0f;
         endReached = false;
         loops = 0;
+        settled = false;
     }
 
     protected internal override void OnFrame()
@@ -131,6 +137,7 @@ public sealed class Animator : Component
 
     void TakeTransition()
     {
+        if (settled) return;
         var c = controller!;
         foreach (var t in c.fromAny)
             if (c.targets[t] != state && Try(t)) return;
@@ -139,6 +146,7 @@ public sealed class Animator : Component
             if (c.Transitions[t].OnClipEnd && !PlayedThrough()) continue;
             if (Try(t)) return;
         }
+        settled = true;
     }
 
     bool PlayedThrough() => controller!.States[state].Clip.Loop ? loops > 0 : endReached;
@@ -184,6 +192,7 @@ public sealed class Animator : Component
                 time -= clip.Length;
                 from = 0f;
                 loops++;
+                settled = false;
             }
             Fire(clip, from, time, false, ref fired);
         }
@@ -193,6 +202,7 @@ public sealed class Animator : Component
             {
                 time = clip.Length;
                 endReached = true;
+                settled = false;
                 Fire(clip, from, time, true, ref fired);
             }
             else Fire(clip, from, time, false, ref fired);
