@@ -31,6 +31,8 @@ public class RiceFlower : Component, IPointerPressHandler
 
     public void OnPointerPress(PointerEvent e)
     {
+        // Keys and the pad can pick a flower up in the step it lands, before its first frame has said where the purse is.
+        finalPosition ??= GameManager.Instance.finalPosition;
         StopAllRoutines();
         StartRoutine(MoveToFinal());
         AudioManager.Instance.PlaySoundEffect(pickUpSFX);

@@ -52,6 +52,24 @@ public class ComfortCursorTests
         Assert.Equal(100 - 50 + 50, run.Manager.CurrentRiceFlower);
     }
 
+    [Theory]
+    [InlineData(InputDevice.Keyboard)]
+    [InlineData(InputDevice.Gamepad)]
+    public void A_flower_picked_up_by_key_the_moment_it_lands_flies_to_the_purse(InputDevice device)
+    {
+        var run = new ComfortRun().Battle();
+        run.Drag(run.Centre("Slot 0"), run.Cell(0, 2));
+        var flowers = WaitForFlower(run);
+
+        // The first flower of the battle, pressed for in the very next step: before its own first frame.
+        if (device == InputDevice.Gamepad) run.Pad(BattleKey.Collect);
+        else run.Key(BattleKey.Collect);
+        run.Step(60);
+
+        Assert.Equal(0, flowers.Lying);
+        Assert.Equal(100 - 50 + 25, run.Manager.CurrentRiceFlower);
+    }
+
     [Fact]
     public void Q_and_E_step_through_the_cards_past_a_refused_one_and_from_the_shovel()
     {
