@@ -1,4 +1,4 @@
 namespace Paddy.Desktop.Rendering;
 
-/// <summary>The font <see cref="TextPainter.Find"/> chose, its glyphs drawn, or none.</summary>
-public readonly record struct FoundFont(GlyphAtlas? Glyphs);
+/// <summary>The font file <see cref="TextPainter.Find"/> chose, or none.</summary>
+public readonly record struct FoundFont(string? Path);

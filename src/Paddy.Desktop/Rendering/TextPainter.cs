@@ -30,12 +30,14 @@ public sealed class TextPainter : IDisposable
     {
     }
 
-    /// <summary>Loads the font <paramref name="found"/> (by <see cref="Find"/>); none falls back on raylib's own.</summary>
+    /// <summary>Loads the font <paramref name="found"/> (by <see cref="Find"/>); null falls back on raylib's own.</summary>
     public TextPainter(FoundFont found, TextWriter errors)
     {
-        if (found.Glyphs is { } glyphs)
+        var path = found.Path;
+        if (path != null)
         {
-            font = glyphs.ToFont();
+            var codepoints = Glyphs.Codepoints.ToArray();
+            font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
             owned = Raylib.IsFontValid(font);
         }
         if (!owned)
@@ -50,16 +52,14 @@ public sealed class TextPainter : IDisposable
     }
 
     /// <summary>
-    /// The font to load, with its glyphs drawn: the one asked for when it can be used, else one the system
-    /// offers. Looking asks fontconfig, another program, and neither it nor the drawing needs a window, so
-    /// the window has it done while it opens.
+    /// The font to load: the one asked for when it can be used, else one the system offers. Looking asks
+    /// fontconfig, another program, and needs no window, so the window looks while it opens.
     /// </summary>
     public static FoundFont Find(string? explicitFont, TextWriter errors)
     {
         if (explicitFont != null && !FontFileCheck.IsUsable(explicitFont))
             errors.WriteLine($"paddy: the font {explicitFont} cannot be used; looking for another");
-        var path = new FontLocator().Locate(explicitFont);
-        return new FoundFont(path == null ? null : GlyphAtlas.Draw(path, LoadSize, Glyphs.Codepoints.ToArray()));
+        return new FoundFont(new FontLocator().Locate(explicitFont));
     }
 
     /// <summary>
