@@ -7,9 +7,9 @@ namespace Paddy.Content;
 /// <summary>Small helpers that lay out UI elements the way an editor would; positions are in reference pixels from the parent's top-left.</summary>
 static class Ui
 {
-    public static readonly Color Ink = Color.FromRgb(0x2b1d0e);
-    public static readonly Color Cream = Color.FromRgb(0xfff4d6);
-    public static readonly Color Gold = Color.FromRgb(0xffd45a);
+    public static readonly Color Ink = Palette.Ink;
+    public static readonly Color Cream = Palette.Cream;
+    public static readonly Color Gold = Palette.Gold;
 
     /// <summary>No text is drawn smaller than this to make it fit its box, in reference pixels.</summary>
     public const float SmallestSize = 14f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Paddy.Content;
 using Paddy.Engine;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
@@ -18,9 +19,9 @@ public static class FocusOutline
     const float Mark = 22f;
     const float MarkWidth = 6f;
 
-    static readonly Color Ink = ScenePainter.ToRaylib(Paddy.Engine.Color.FromRgb(0x2b1d0e));
-    static readonly Color Cream = ScenePainter.ToRaylib(Paddy.Engine.Color.FromRgb(0xfff4d6));
-    static readonly Color Gold = ScenePainter.ToRaylib(Paddy.Engine.Color.FromRgb(0xffd45a));
+    static readonly Color Ink = ScenePainter.ToRaylib(Palette.Ink);
+    static readonly Color Cream = ScenePainter.ToRaylib(Palette.Cream);
+    static readonly Color Gold = ScenePainter.ToRaylib(Palette.Gold);
 
     public static void Draw(World world, Letterbox box)
     {

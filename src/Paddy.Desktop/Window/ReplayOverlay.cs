@@ -16,8 +16,8 @@ public static class ReplayOverlay
 {
     static readonly Rectangle Band = new(440, 112, 400, 44);
     static readonly Color Shade = new((byte)43, (byte)29, (byte)14, (byte)190);
-    static readonly Color Cream = ScenePainter.ToRaylib(Paddy.Engine.Color.FromRgb(0xfff4d6));
-    static readonly Color Ink = ScenePainter.ToRaylib(Paddy.Engine.Color.FromRgb(0x2b1d0e));
+    static readonly Color Cream = ScenePainter.ToRaylib(Palette.Cream);
+    static readonly Color Ink = ScenePainter.ToRaylib(Palette.Ink);
 
     public static void Draw(World world, Letterbox box, TextPainter texts)
     {

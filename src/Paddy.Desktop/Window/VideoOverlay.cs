@@ -18,9 +18,9 @@ public static class VideoOverlay
 {
     static readonly Rectangle CloseButton = new(1180, 20, 80, 80);
     static readonly Rectangle Countdown = new(1092, 24, 72, 72);
-    static readonly Color Cream = ScenePainter.ToRaylib(Paddy.Engine.Color.FromRgb(0xfff4d6));
-    static readonly Color Gold = ScenePainter.ToRaylib(Paddy.Engine.Color.FromRgb(0xffd45a));
-    static readonly Color Ink = ScenePainter.ToRaylib(Paddy.Engine.Color.FromRgb(0x2b1d0e));
+    static readonly Color Cream = ScenePainter.ToRaylib(Palette.Cream);
+    static readonly Color Gold = ScenePainter.ToRaylib(Palette.Gold);
+    static readonly Color Ink = ScenePainter.ToRaylib(Palette.Ink);
     static readonly Color Shade = new((byte)43, (byte)29, (byte)14, (byte)170);
 
     /// <summary>True when the overlay took the input this frame.</summary>
