@@ -2,7 +2,7 @@ using Paddy.Content;
 using Paddy.Desktop;
 using Paddy.Desktop.Audio;
 using Paddy.Desktop.Cli;
-using Paddy.Desktop.Headless;
+using Paddy.Desktop.Run;
 using Paddy.Desktop.Window;
 using Paddy.Engine;
 using Paddy.Game;

@@ -12,7 +12,7 @@ public class EndlessTileTests
     [InlineData(Config.defaultMaxLevel, "riverbank", false)]
     public void The_tile_shows_once_the_games_own_last_level_is_won(int unlocked, string campaign, bool shown)
     {
-        var run = new ComfortRun();
+        var run = new ContentRun();
         run.World.Preferences.SetInt(Config.levelDataName, unlocked);
         run.World.Preferences.SetInt(EndlessWaves.BestKey, 17);
         DataManager.Instance!.campaign = campaign;

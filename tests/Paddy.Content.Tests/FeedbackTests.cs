@@ -12,10 +12,10 @@ namespace Paddy.Content.Tests;
 /// </summary>
 public class FeedbackTests
 {
-    static (ComfortRun Run, GameObject Zombie) FirstZombie(bool reduced = false)
+    static (ContentRun Run, GameObject Zombie) FirstZombie(bool reduced = false)
     {
-        var run = new ComfortRun();
-        ComfortPreferences.SetReduceMotion(run.World.Preferences, reduced);
+        var run = new ContentRun();
+        PlayerSettings.SetReduceMotion(run.World.Preferences, reduced);
         run.Battle();
         run.StepToFirstWave();
         return (run, run.World.Objects.First(o => o.Tag == TagManager.zombie && o.ActiveInHierarchy));
@@ -133,7 +133,7 @@ public class FeedbackTests
     [Fact]
     public void A_plant_lands_with_a_puff_at_its_feet_and_a_squash_that_springs_back()
     {
-        var run = new ComfortRun().Battle();
+        var run = new ContentRun().Battle();
         run.Step(5);
 
         run.Drag(run.Centre("Slot 0"), run.Cell(2, 2));
@@ -151,7 +151,7 @@ public class FeedbackTests
     [Fact]
     public void A_rice_flower_pops_out_then_bobs_where_it_lies()
     {
-        var run = new ComfortRun().Battle();
+        var run = new ContentRun().Battle();
         var flower = run.World.Pool.Spawn(PlantTemplates.RiceFlower, new Vector3(1f, 0f, -0.1f));
         var animator = flower.GetComponent<Animator>()!;
         var sprite = flower.GetComponent<SpriteRenderer>()!;
@@ -174,13 +174,13 @@ public class FeedbackTests
     [Fact]
     public void Reduced_motion_is_a_setting_kept_for_the_next_start()
     {
-        var run = new ComfortRun();
+        var run = new ContentRun();
         run.Load(GameContent.MenuScene);
         run.Tap("Settings Button");
         Assert.Equal("Off", run.Object("Reduce Motion Switch").GetComponentInChildren<Text>()!.Value);
         run.Tap("Reduce Motion Switch");
         Assert.Equal("On", run.Object("Reduce Motion Switch").GetComponentInChildren<Text>()!.Value);
 
-        Assert.True(ComfortPreferences.ReduceMotion(run.Restart().World.Preferences));
+        Assert.True(PlayerSettings.ReduceMotion(run.Restart().World.Preferences));
     }
 }

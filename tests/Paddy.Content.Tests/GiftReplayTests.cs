@@ -10,7 +10,7 @@ public class GiftReplayTests
     public void A_battle_with_the_gift_plays_again_to_the_same_end_without_asking_the_video()
     {
         var video = new ReadyVideo();
-        var run = new ComfortRun(video: video).Battle();
+        var run = new ContentRun(video: video).Battle();
         run.Step(30);
         run.Tap("Gift Button");
         run.Tap("Watch");

@@ -8,7 +8,7 @@ public class MenuMotionTests
     [Fact]
     public void The_menu_moves_while_no_one_touches_it()
     {
-        var run = new ComfortRun();
+        var run = new ContentRun();
         run.Load(GameContent.MenuScene);
         (float, float, float) Pose() => (
             run.Object("Cloud 1").GetComponent<SpriteRenderer>()!.AnimOffset.X,

@@ -6,12 +6,12 @@ namespace Paddy.Content.Tests;
 /// <summary>Plant selection names its cards, counts the plants chosen, and says what the plant pointed at, or else the one chosen last, does.</summary>
 public class PlantCardNameTests
 {
-    static string Text(ComfortRun run, string name) => run.Object(name).GetComponent<Text>()!.Value;
+    static string Text(ContentRun run, string name) => run.Object(name).GetComponent<Text>()!.Value;
 
     [Fact]
     public void Cards_are_named_the_choice_counted_and_a_plant_explained()
     {
-        var run = new ComfortRun("vi");
+        var run = new ContentRun("vi");
         run.Load(GameContent.PlantScene);
         run.Step();
         var info = GameData.Shipped.PlantInfo;

@@ -6,10 +6,10 @@ namespace Paddy.Content.Tests;
 /// <summary>A won battle earns its level up to three stars and keeps the best time; a loss, a lost plant and the gift each cost what they should.</summary>
 public class RecordTests
 {
-    static LevelRecord Record(ComfortRun run, int level = 0) => LevelRecord.Read(run.World.Preferences, "", level);
+    static LevelRecord Record(ContentRun run, int level = 0) => LevelRecord.Read(run.World.Preferences, "", level);
 
     /// <summary>Rice on the bottom-left cell, the first slot's plant.</summary>
-    static GameObject Plant(ComfortRun run)
+    static GameObject Plant(ContentRun run)
     {
         run.Drag(run.Centre("Slot 0"), run.Cell(0, 0));
         // Its first frame, which ties its death to its hit points.
@@ -26,7 +26,7 @@ public class RecordTests
     public void A_win_earns_its_stars(string happened, int stars)
     {
         var video = new ReadyVideo();
-        var run = new ComfortRun(video: video).Battle();
+        var run = new ContentRun(video: video).Battle();
         run.Step(5);
         if (happened.Contains("plant"))
         {
@@ -54,7 +54,7 @@ public class RecordTests
     [Fact]
     public void A_slower_win_keeps_the_best_time_and_the_most_stars_a_faster_one_sets_a_new_best()
     {
-        var run = new ComfortRun().Battle();
+        var run = new ContentRun().Battle();
         run.Step(600);
         Plant(run).GetComponent<HealthManager>()!.TakeDamage(int.MaxValue);
         run.Manager.Winner();

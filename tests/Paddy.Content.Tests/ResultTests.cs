@@ -10,7 +10,7 @@ namespace Paddy.Content.Tests;
 /// </summary>
 public class ResultTests
 {
-    static string TextIn(ComfortRun run, string panel, string name) => Under(run.Object(panel), name).GetComponent<Text>()!.Value;
+    static string TextIn(ContentRun run, string panel, string name) => Under(run.Object(panel), name).GetComponent<Text>()!.Value;
 
     static GameObject Under(GameObject root, string name) => Find(root, name) ?? throw new InvalidOperationException($"no '{name}' under '{root.Name}'");
 
@@ -22,9 +22,9 @@ public class ResultTests
     }
 
     /// <summary>A battle of the level as the highest open one, with a rice plant planted and eaten.</summary>
-    static ComfortRun WonWithAPlantLost(int level, string language)
+    static ContentRun WonWithAPlantLost(int level, string language)
     {
-        var run = new ComfortRun(language);
+        var run = new ContentRun(language);
         run.World.Preferences.SetInt(Config.levelDataName, level);
         run.Battle(level);
         run.Step(5);
@@ -75,7 +75,7 @@ public class ResultTests
     [MemberData(nameof(Losses))]
     public void The_loss_dialog_shows_the_row_that_fell_and_the_tip_that_fits(string field, int row, string lane, string tip)
     {
-        var run = new ComfortRun().Battle();
+        var run = new ContentRun().Battle();
         run.Manager.AddRiceFlower(1000);
         if (field.Contains("shooter"))
         {
@@ -111,7 +111,7 @@ public class ResultTests
     public void The_campaigns_end_shows_its_totals_over_every_battle()
     {
         var last = Config.defaultMaxLevel - 1;
-        var run = new ComfortRun();
+        var run = new ContentRun();
         run.World.Preferences.SetInt(Config.levelDataName, last);
         // A loss of the last level with one zombie stopped and one plant lost.
         run.Battle(last);

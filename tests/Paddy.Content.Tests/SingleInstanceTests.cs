@@ -9,7 +9,7 @@ public class SingleInstanceTests
     [Fact]
     public void AttachingANewWorldForgetsEverySingleInstanceOfTheLastRun()
     {
-        var run = new ComfortRun().Battle();
+        var run = new ContentRun().Battle();
         // Every class of the game that keeps a single instance in a static field, as its documents name it.
         var slots = typeof(GameManager).Assembly.GetTypes()
             .Where(t => !t.IsGenericTypeDefinition)

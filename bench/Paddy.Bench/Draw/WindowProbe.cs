@@ -4,6 +4,7 @@ using Paddy.Bench.Stress;
 using Paddy.Content;
 using Paddy.Desktop.Audio;
 using Paddy.Desktop.Rendering;
+using Paddy.Desktop.Text;
 using Paddy.Engine;
 using Raylib_cs;
 

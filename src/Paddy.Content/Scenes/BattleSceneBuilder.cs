@@ -28,18 +28,18 @@ static class BattleSceneBuilder
         var gameUI = world.CreateObject("Game UI").AddComponent<GameUI>();
         var manager = world.CreateObject("Game Manager").AddComponent<GameManager>();
         var spawner = world.CreateObject("Object Spawn").AddComponent<ObjectSpawn>();
-        var comforts = BattleComforts.Prepare(world);
+        var controls = BattleControls.Prepare(world);
 
         var counterText = Counter(hud, out var counterPoint);
-        gameUI.selectPanel = PlantBar(hud, comforts.Hand);
-        gameUI.shovelImage = Shovel(hud, comforts.Hand);
+        gameUI.selectPanel = PlantBar(hud, controls.Hand);
+        gameUI.shovelImage = Shovel(hud, controls.Hand);
         gameUI.riceFlowerText = counterText;
         gameUI.zombieSlider = ZombieSlider(hud);
         gameUI.transitionSFX = Sounds.Transition;
         gameUI.plantList = data.Plants;
 
-        var pause = PausePanel(dialogs, comforts.Pause);
-        Ui.IconButton(hud, "Pause Button", "ui/icon_pause", 1192, 14, 74, () => comforts.Pause.Pause());
+        var pause = PausePanel(dialogs, controls.Pause);
+        Ui.IconButton(hud, "Pause Button", "ui/icon_pause", 1192, 14, 74, () => controls.Pause.Pause());
         Ui.IconButton(hud, "Gift Button", "ui/icon_gift", 1108, 14, 74, () => manager.ShowGiftPanel());
 
         gameUI.loserPanel = ResultLayouts.LossDialog(dialogs, manager);
@@ -58,7 +58,7 @@ static class BattleSceneBuilder
         manager.floorCollider = field.floor;
         manager.plantStorageList = data.Plants;
         manager.levelCount = data.Levels.level.Length;
-        manager.panelReward = GiftOffer(dialogs, () => manager, comforts.Hold);
+        manager.panelReward = GiftOffer(dialogs, () => manager, controls.Hold);
         manager.panelNoReward = GiftMessage(dialogs);
         manager.loserSFX = Sounds.Loss;
         manager.winnerSFX = Sounds.Win;
@@ -72,7 +72,7 @@ static class BattleSceneBuilder
         spawner.zombieSpawnPosition = field.spawnPoints;
         spawner.levelStorageList = data.Levels;
 
-        BattleComforts.Build(comforts.Holder, hud, dialogs, pause, gameUI, manager, spawner, camera, waveBanners: !data.EndlessBattle);
+        BattleControls.Build(controls.Holder, hud, dialogs, pause, gameUI, manager, spawner, camera, waveBanners: !data.EndlessBattle);
         if (data.EndlessBattle) EndlessLayout.Battle(hud, manager, spawner, data.Endless!);
         RecordLayouts.Battle(manager, gameUI.winnerPanel);
         BattleReplays.Build(manager, data, gameUI.winnerPanel, gameUI.loserPanel);

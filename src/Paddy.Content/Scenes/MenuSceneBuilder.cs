@@ -39,7 +39,7 @@ static class MenuSceneBuilder
         menu.soundOffSprite = ArtBook.Get("ui/icon_sound_off");
         menu.playButton = play.GameObject;
         menu.transition = Veil(ui, GameContent.LevelScene);
-        MenuComforts.Build(ui, data);
+        MenuPanels.Build(ui, data);
         var help = HelpPanel(ui, menu);
         helpButton.AddListener(() => help.SetActive(true));
     }
@@ -97,7 +97,7 @@ static class MenuSceneBuilder
         pages.previousButton = Ui.IconButton(panel, "Previous Page", "ui/icon_page_previous", 330, 424, 56, pages.Previous).GameObject;
         pages.number = Ui.Text(panel, "Page", "", 396, 424, 108, 56, 24, Ui.Ink);
         pages.nextButton = Ui.IconButton(panel, "Next Page", "ui/icon_page_next", 514, 424, 56, pages.Next).GameObject;
-        MenuComforts.HintReplay(panel);
+        MenuPanels.HintReplay(panel);
         Ui.TextButton(panel, "Close", "ui/button_green", "Got it", "Đã hiểu", 520, 490, 270, 64, menu.ButtonClick, () => help.SetActive(false)).Cancel = true;
         help.SetActive(false);
         return help;

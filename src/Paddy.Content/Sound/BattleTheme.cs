@@ -1,3 +1,4 @@
+using Paddy.Engine;
 using static Paddy.Content.Sound.Notation;
 
 namespace Paddy.Content.Sound;

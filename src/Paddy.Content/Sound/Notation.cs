@@ -1,3 +1,5 @@
+using Paddy.Engine;
+
 namespace Paddy.Content.Sound;
 
 /// <summary>Shorthand for writing tracks: a melody as (pitch, beats) pairs, a drum part as a step grid.</summary>

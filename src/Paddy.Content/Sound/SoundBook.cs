@@ -1,4 +1,5 @@
-using static Paddy.Content.Sound.Waveform;
+using Paddy.Engine;
+using static Paddy.Engine.Waveform;
 
 namespace Paddy.Content.Sound;
 

@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Paddy.Content.Sound;
-using Paddy.Desktop.Sound;
 using Paddy.Engine;
 using Raylib_cs;
 using RaySound = Raylib_cs.Sound;

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Paddy.Desktop.Text;
 using Paddy.Engine;
 using Raylib_cs;
+
 using Color = Raylib_cs.Color;
 using EngineColor = Paddy.Engine.Color;
 using Image = Paddy.Engine.Image;

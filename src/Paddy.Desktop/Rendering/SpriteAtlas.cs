@@ -1,10 +1,10 @@
 using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using Paddy.Content;
-using Paddy.Desktop.Art;
 using Paddy.Engine;
 using Raylib_cs;
 using SkiaSharp;
+
 using Size = System.Drawing.Size;
 
 namespace Paddy.Desktop.Rendering;

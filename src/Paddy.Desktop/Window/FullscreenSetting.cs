@@ -14,8 +14,8 @@ public sealed class FullscreenSetting
         var prefs = world.Preferences;
         if (Raylib.IsKeyPressed(KeyboardKey.F11) ||
             (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
-            ComfortPreferences.SetFullscreen(prefs, !ComfortPreferences.Fullscreen(prefs));
-        var wanted = ComfortPreferences.Fullscreen(prefs);
+            PlayerSettings.SetFullscreen(prefs, !PlayerSettings.Fullscreen(prefs));
+        var wanted = PlayerSettings.Fullscreen(prefs);
         if (wanted == applied) return;
         Raylib.ToggleBorderlessWindowed();
         applied = wanted;

@@ -1,5 +1,5 @@
 using Paddy.Content;
-using Paddy.Desktop.Art;
+using Paddy.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Paddy.Desktop.Window;

@@ -45,7 +45,7 @@ public class HitLook : Component
 
     protected override void OnFrame()
     {
-        if (health.currentHealth < lastHealth && !ComfortPreferences.ReduceMotion(World.Preferences)) flash = 1f;
+        if (health.currentHealth < lastHealth && !PlayerSettings.ReduceMotion(World.Preferences)) flash = 1f;
         lastHealth = health.currentHealth;
         var x = Transform.Position.X;
         var moved = x - lastX;

@@ -27,7 +27,7 @@ public class ScreenJolt : Component
     /// <summary>Shakes by up to <paramref name="pixels"/> and flashes at <paramref name="alpha"/>; a stronger jolt takes over a weaker one.</summary>
     public void Jolt(float pixels, float alpha)
     {
-        if (ComfortPreferences.ReduceMotion(World.Preferences)) return;
+        if (PlayerSettings.ReduceMotion(World.Preferences)) return;
         amplitude = MathF.Max(amplitude * Left(shakeLeft, shakeSeconds), pixels);
         shakeLeft = shakeSeconds;
         brightness = MathF.Max(brightness * Left(flashLeft, flashSeconds), alpha);

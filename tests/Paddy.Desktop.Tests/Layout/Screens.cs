@@ -15,7 +15,7 @@ static class Screens
     {
         world.Preferences.SetInt(Config.levelDataName, Config.defaultMaxLevel - 1);
         world.Preferences.SetInt(Config.plantDataName, GameData.Shipped.Plants.plant.Length - 1);
-        foreach (var zombie in ZombieTemplates.ByName.Values) ComfortPreferences.SetMet(world.Preferences, zombie);
+        foreach (var zombie in ZombieTemplates.ByName.Values) PlayerSettings.SetMet(world.Preferences, zombie);
     });
 
     /// <summary>The object's place in its scene, for messages: "Help/Panel/Body".</summary>

@@ -264,7 +264,7 @@ public sealed class TextFitTests
         manager.gameUI.UpdateRiceFlowerText(99999);
         Find<GameSpeed>(world).Toggle();
         var waves = GameData.Shipped.Levels.level.Max(l => l.wave.Length);
-        Find<WaveBanner>(world).bannerText.Value = ComfortTexts.Wave.Format(world, waves, waves);
+        Find<WaveBanner>(world).bannerText.Value = LiveTexts.Wave.Format(world, waves, waves);
         var hints = Find<HintGuide>(world);
         foreach (var hint in new[] { hints.plantHint, hints.riceHint, hints.shovelHint })
             foreach (var device in Enum.GetValues<InputDevice>())

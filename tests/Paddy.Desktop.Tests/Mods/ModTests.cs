@@ -1,3 +1,4 @@
+using Paddy.Content;
 using Paddy.Desktop.Tests.Window;
 
 namespace Paddy.Desktop.Tests.Mods;

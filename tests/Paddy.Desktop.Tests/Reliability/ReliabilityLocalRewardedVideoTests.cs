@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Paddy.Desktop.Ads;
+using Paddy.Desktop.Run;
 using Paddy.Engine;
 using Paddy.Game;
 

@@ -1,4 +1,5 @@
 using Paddy.Desktop.Cli;
+using Paddy.Desktop.Run;
 using Paddy.Desktop.Tests.Window;
 using Paddy.Engine;
 using Paddy.Game;

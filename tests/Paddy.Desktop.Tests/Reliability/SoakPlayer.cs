@@ -1,5 +1,5 @@
 using System.Numerics;
-using Paddy.Desktop.Ads;
+using Paddy.Desktop.Run;
 using Paddy.Engine;
 
 namespace Paddy.Desktop.Tests.Reliability;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Paddy.Desktop.Cli;
+using Paddy.Desktop.Run;
 using Paddy.Desktop.Tests.Window;
 using Paddy.Engine;
 using Xunit.Abstractions;

@@ -1,4 +1,5 @@
 using Paddy.Content;
+using Paddy.Desktop.Rendering;
 using Paddy.Desktop.Window;
 
 namespace Paddy.Desktop.Tests.Window;

@@ -1,0 +1,97 @@
+using System.Text;
+using Paddy.Content;
+using Paddy.Engine;
+using Paddy.Game;
+
+namespace Paddy.Content;
+
+/// <summary>
+/// Campaigns of one's own in the data folder: each folder <c>mods/NAME/</c> holding <c>levels.json</c>
+/// and, if it likes, <c>plants.json</c>, checked by the same rules as the game's own data. A broken one
+/// is kept with the one line that says why; none of them stops the game. Names and files come from
+/// outside: a name is letters, digits, '-' and '_' only, and no file is read past 1 MiB.
+/// </summary>
+public static class ModFolder
+{
+    public const string FolderName = "mods";
+    public const int MaxCampaigns = 64;
+    const int MaxBytes = 1 << 20;
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>The campaigns found under <paramref name="dataFolder"/>, by name; none when it has no mods folder.</summary>
+    public static IReadOnlyList<ModCampaign> Load(string? dataFolder)
+    {
+        if (dataFolder == null) return Array.Empty<ModCampaign>();
+        string[] folders;
+        try
+        {
+            var root = Path.Combine(dataFolder, FolderName);
+            if (!Directory.Exists(root)) return Array.Empty<ModCampaign>();
+            folders = Directory.GetDirectories(root);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Array.Empty<ModCampaign>();
+        }
+        return folders.Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal).Take(MaxCampaigns)
+            .Select(name => One(Path.Combine(dataFolder, FolderName, name), name)).ToArray();
+    }
+
+    /// <summary>Why the campaign that <c>--mod</c> names cannot be played, in one line, or null when it can.</summary>
+    public static string? Refusal(IReadOnlyList<ModCampaign> mods, string name, string? dataDir)
+    {
+        var found = mods.FirstOrDefault(m => m.Name == name);
+        if (found == null)
+        {
+            var folder = DataFolder.Candidates(dataDir).FirstOrDefault() is { } d ? Path.Combine(d, FolderName, name) : Path.Combine(FolderName, name);
+            return $"--mod {name}: there is no folder {folder}";
+        }
+        return found.Fault == null ? null : $"--mod {name}: the campaign cannot be played: {found.Fault}";
+    }
+
+    /// <summary>Levels of the campaign played: the game's own when <paramref name="name"/> is null.</summary>
+    public static int Levels(IReadOnlyList<ModCampaign> mods, string? name) =>
+        mods.FirstOrDefault(m => m.Name == name)?.Data?.Levels.level.Length ?? Config.defaultMaxLevel;
+
+    static ModCampaign One(string folder, string name)
+    {
+        var shown = Printable(name);
+        if (!Campaigns.IsName(name))
+            return new ModCampaign(shown, null, $"the folder's name must be 1 to 32 letters, digits, '-' or '_', beginning with a letter or a digit");
+        var (levels, levelsFault) = Text(Path.Combine(folder, "levels.json"));
+        if (levels == null) return new ModCampaign(name, null, $"mods/{name}/levels.json {levelsFault}");
+        string? plants = null;
+        var plantsPath = Path.Combine(folder, "plants.json");
+        if (Path.Exists(plantsPath))
+        {
+            (plants, var plantsFault) = Text(plantsPath);
+            if (plants == null) return new ModCampaign(name, null, $"mods/{name}/plants.json {plantsFault}");
+        }
+        try
+        {
+            return new ModCampaign(name, GameData.ParseMod(name, plants, levels), null);
+        }
+        catch (ContentException e)
+        {
+            return new ModCampaign(name, null, Printable(e.Message));
+        }
+    }
+
+    static (string? Text, string? Fault) Text(string path)
+    {
+        var (bytes, fault) = DurableFile.ReadSmall(path, MaxBytes);
+        if (bytes == null) return (null, fault);
+        try
+        {
+            // A file saved by an editor that writes a byte-order mark is still the player's campaign.
+            return (StrictUtf8.GetString(bytes).TrimStart('\uFEFF'), null);
+        }
+        catch (DecoderFallbackException)
+        {
+            return (null, "is not UTF-8 text");
+        }
+    }
+
+    // Keeps a name or a message on one line whatever the folder holds.
+    static string Printable(string text) => string.Concat(text.Select(c => char.IsControl(c) ? '?' : c));
+}

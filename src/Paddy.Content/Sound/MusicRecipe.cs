@@ -1,4 +1,0 @@
-namespace Paddy.Content.Sound;
-
-/// <summary>A piece of music: tracks played together at a tempo in beats per minute.</summary>
-public sealed record MusicRecipe(double Tempo, bool Loop, IReadOnlyList<MusicTrack> Tracks);

@@ -1,4 +1,0 @@
-namespace Paddy.Content.Sound;
-
-/// <summary>A sound effect: layers mixed together; it lasts until its last layer ends.</summary>
-public sealed record SoundRecipe(IReadOnlyList<SoundLayer> Layers);

@@ -1,4 +1,0 @@
-namespace Paddy.Desktop.Rendering;
-
-/// <summary>The font file <see cref="TextPainter.Find"/> chose, or none.</summary>
-public readonly record struct FoundFont(string? Path);

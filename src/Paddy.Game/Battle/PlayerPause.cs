@@ -1,0 +1,87 @@
+using Paddy.Engine;
+
+namespace Paddy.Game;
+
+/// <summary>
+/// Pausing as the player does it. The pause button, Esc and P, and the window losing its focus all
+/// pause through <see cref="GameManager.PauseGame"/> with the pause panel shown, and only a running
+/// battle; resuming is always the player's. From the panel the player resumes, plays the level again
+/// with the same plants, opens the settings, or leaves for the menu after a question.
+/// </summary>
+public class PlayerPause : Component
+{
+    internal static PlayerPause? instance;
+
+    static PlayerPause() => GamePlatform.RegisterSingleInstance(static () => instance = null);
+
+    public GameObject pausePanel = null!;
+    public GameObject leavePanel = null!;
+    public SettingsPanel settings = null!;
+    public int menuScene;
+    public int battleScene;
+
+    public static PlayerPause Instance => IsAlive(instance) ? instance! : null!;
+
+    protected override void OnCreated() => instance = this;
+
+    /// <summary>Pauses a running battle; a paused, won or lost one is left as it is.</summary>
+    public void Pause()
+    {
+        var manager = GameManager.Instance;
+        if (manager.Pause) return;
+        manager.PauseGame();
+        pausePanel.SetActive(true);
+    }
+
+    public void Resume()
+    {
+        if (!pausePanel.ActiveSelf) return;
+        leavePanel.SetActive(false);
+        settings.panel.SetActive(false);
+        pausePanel.SetActive(false);
+        GameManager.Instance.PauseGame();
+    }
+
+    /// <summary>Esc or P: closes what stands on top (the settings, the question, a gift panel), else resumes or pauses.</summary>
+    public void Back()
+    {
+        var manager = GameManager.Instance;
+        if (settings.panel.ActiveSelf) settings.Close();
+        else if (leavePanel.ActiveSelf) StayInBattle();
+        else if (manager.panelNoReward.ActiveSelf) manager.panelNoReward.SetActive(false);
+        else if (manager.panelReward.ActiveSelf) manager.panelReward.SetActive(false);
+        else if (pausePanel.ActiveSelf) Resume();
+        else Pause();
+    }
+
+    /// <summary>The window lost its focus or was minimised.</summary>
+    public void FocusLost()
+    {
+        if (PlayerSettings.FocusPause(World.Preferences)) Pause();
+    }
+
+    /// <summary>The same level again, with the same plants in the bar.</summary>
+    public void Restart() => GameManager.Instance.LoadScene(battleScene);
+
+    /// <summary>R restarts only from the pause panel itself, with nothing open over it.</summary>
+    public void RestartKey()
+    {
+        if (pausePanel.ActiveSelf && !leavePanel.ActiveSelf && !settings.panel.ActiveSelf) Restart();
+    }
+
+    public void OpenSettings() => settings.Open();
+
+    public void AskToLeave()
+    {
+        AudioManager.Instance.PlayClickSound();
+        leavePanel.SetActive(true);
+    }
+
+    public void StayInBattle()
+    {
+        AudioManager.Instance.PlayClickSound();
+        leavePanel.SetActive(false);
+    }
+
+    public void Leave() => GameManager.Instance.LoadScene(menuScene);
+}

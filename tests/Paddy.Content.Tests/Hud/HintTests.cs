@@ -1,0 +1,99 @@
+using Paddy.Engine;
+using Paddy.Game;
+
+namespace Paddy.Content.Tests;
+
+/// <summary>The first levels' hints: each shown once, gone when its lesson is done, and back from the help page.</summary>
+public class HintTests
+{
+    [Fact]
+    public void The_planting_hint_opens_the_first_level_and_goes_once_a_plant_is_placed()
+    {
+        var run = new ContentRun().Battle();
+        run.Step(60 * 2 + 1);
+        Assert.True(run.Shown("Hint Card"));
+        Assert.True(run.Shown("Hint Arrow Up"));
+        Assert.Equal(Guide(run).plantHint.Pointer.English, Hint(run));
+
+        run.Drag(run.Centre("Slot 0"), run.Cell(0, 2));
+
+        Assert.False(run.Shown("Hint Card"));
+        Assert.False(run.Shown("Hint Arrow Up"));
+    }
+
+    [Fact]
+    public void The_rice_flower_hint_points_at_the_first_flower_and_goes_when_one_is_picked_up()
+    {
+        var run = new ContentRun().Battle();
+        run.Drag(run.Centre("Slot 0"), run.Cell(4, 2));
+        for (var i = 0; i < 60 * 60 && run.World.FindObjectOfType<RiceFlower>() == null; i++) run.Step();
+        run.Step();
+        var flower = run.World.FindObjectOfType<RiceFlower>()!;
+        Assert.Equal(Guide(run).riceHint.Pointer.English, Hint(run));
+        var arrow = run.Object("Hint Arrow Down").GetComponent<RectTransform>()!.Rect;
+        Assert.Equal(run.World.MainCamera!.WorldToScreen(flower.Transform.Position).X, arrow.Center.X, 0.5f);
+
+        var purse = run.Manager.CurrentRiceFlower;
+        run.Tap(run.World.MainCamera!.WorldToScreen(flower.Transform.Position));
+        // A picked flower glides to the counter before it counts.
+        run.Step(60);
+
+        Assert.True(run.Manager.CurrentRiceFlower > purse);
+
+        Assert.False(run.Shown("Hint Card"));
+    }
+
+    [Fact]
+    public void A_hint_seen_is_not_shown_again_until_the_help_page_brings_it_back()
+    {
+        var run = new ContentRun().Battle();
+        run.Step(60 * 3);
+        Assert.True(run.Shown("Hint Card"));
+
+        run = run.Restart().Battle();
+        run.Step(60 * 3);
+        Assert.False(run.Shown("Hint Card"));
+
+        run.Load(GameContent.MenuScene);
+        run.Tap("Help Button");
+        run.Tap("Hints Again");
+        Assert.Equal(LiveTexts.HintsBack.English, run.Object("Hints Note").GetComponent<Text>()!.Value);
+        run.Battle();
+        run.Step(60 * 3);
+        Assert.True(run.Shown("Hint Card"));
+    }
+
+    [Fact]
+    public void The_shovel_hint_comes_a_while_into_the_second_level_only()
+    {
+        var first = new ContentRun().Battle(level: 0);
+        first.Drag(first.Centre("Slot 3"), first.Cell(0, 0));
+        first.Step(60 * 30);
+        Assert.NotEqual(Guide(first).shovelHint.Pointer.English, Hint(first));
+
+        var second = new ContentRun("vi").Battle(level: 1);
+        second.Step(60 * 26);
+        Assert.Equal(Guide(second).shovelHint.Pointer.Vietnamese, Hint(second));
+        Assert.True(second.Shown("Hint Arrow Up"));
+    }
+
+    /// <summary>The rows run across the whole screen (zombies come in from beyond the lawn), so a card may only lie above or below them.</summary>
+    [Theory]
+    [InlineData("Hint Card")]
+    [InlineData("Zombie Card")]
+    public void A_card_shown_during_a_battle_covers_no_lane(string card)
+    {
+        var run = new ContentRun().Battle();
+        run.Step();
+        var top = run.Cell(0, run.Manager.floorHeight - 1).Y - 50f;
+        var bottom = run.Cell(0, 0).Y + 50f;
+
+        var rect = run.Object(card).GetComponent<RectTransform>()!.Rect;
+
+        Assert.True(rect.Y >= bottom || rect.Y + rect.Height <= top, $"{card} at {rect} covers rows between y {top} and {bottom}");
+    }
+
+    static string Hint(ContentRun run) => run.Shown("Hint Card") ? run.Object("Hint").GetComponent<Text>()!.Value : "";
+
+    static HintGuide Guide(ContentRun run) => run.Object("Battle Comforts").GetComponent<HintGuide>()!;
+}

@@ -1,0 +1,57 @@
+using Paddy.Engine;
+using Paddy.Game;
+
+namespace Paddy.Content.Tests;
+
+/// <summary>The pause panel: resume, the level again with the same plants, the settings over it, and the menu after a question.</summary>
+public class PauseMenuTests
+{
+    [Theory]
+    [InlineData("button")]
+    [InlineData("key")]
+    public void Restart_plays_the_same_level_again_with_the_same_plants(string how)
+    {
+        var run = new ContentRun().Battle(level: 3);
+        var plants = run.Manager.SelectPlantIndex.ToArray();
+        run.Drag(run.Centre("Slot 0"), run.Cell(1, 1));
+        run.Key(BattleKey.Pause);
+        if (how == "key") run.Key(BattleKey.Restart);
+        else run.Tap("Restart");
+        run.Step(2);
+
+        Assert.Equal(GameContent.BattleScene, run.World.ActiveSceneIndex);
+        Assert.Equal((3, 100, false, 1f), (run.Manager.CurrentLevel, run.Manager.CurrentRiceFlower, run.Manager.Pause, run.World.Time.TimeScale));
+        Assert.Empty(run.Manager.Planted);
+        Assert.Equal(plants, run.Manager.SelectPlantIndex);
+    }
+
+    [Fact]
+    public void R_restarts_only_from_the_pause_panel_itself()
+    {
+        var run = new ContentRun().Battle();
+        run.Drag(run.Centre("Slot 0"), run.Cell(1, 1));
+        run.Key(BattleKey.Restart);
+        run.Key(BattleKey.Pause);
+        run.Tap("Settings Button");
+        run.Key(BattleKey.Restart);
+        run.Step(2);
+
+        Assert.Single(run.Manager.Planted);
+        Assert.True(run.Shown("Settings"));
+    }
+
+    [Fact]
+    public void Esc_closes_the_settings_then_the_panel_and_the_settings_change_the_game_at_once()
+    {
+        var run = new ContentRun().Battle();
+        run.Key(BattleKey.Back);
+        run.Tap("Settings Button");
+        run.Tap("Music Down");
+        Assert.Equal(0.9f, run.World.Audio.MusicVolume);
+
+        run.Key(BattleKey.Back);
+        Assert.Equal((false, true), (run.Shown("Settings"), run.Shown("Pause Panel")));
+        run.Key(BattleKey.Back);
+        Assert.Equal((false, false), (run.Shown("Pause Panel"), run.Manager.Pause));
+    }
+}
