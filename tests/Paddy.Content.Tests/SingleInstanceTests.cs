@@ -7,21 +7,33 @@ namespace Paddy.Content.Tests;
 public class SingleInstanceTests
 {
     [Fact]
-    public void AttachingANewWorldForgetsEverySingleInstanceOfTheLastRun()
+    public void No_static_field_of_the_game_can_be_written_after_start_up()
     {
-        var run = new ContentRun().Battle();
-        // Every class of the game that keeps a single instance in a static field, as its documents name it.
-        var slots = typeof(GameManager).Assembly.GetTypes()
-            .Where(t => !t.IsGenericTypeDefinition)
-            .Append(typeof(Singleton<DataManager>))
-            .Select(t => t.GetField("instance", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-            .OfType<FieldInfo>()
-            .ToList();
-        Assert.Contains(slots, f => f.DeclaringType == typeof(GameManager));
-        Assert.All(slots, f => Assert.Same(run.World, ((Component)f.GetValue(null)!).World));
+        // The compiler's own caches of lambdas and method groups are left out: they are written once, with the same value.
+        var writable = typeof(GameManager).Assembly.GetTypes()
+            .Where(t => !t.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)))
+            .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(f => !f.IsLiteral && !f.IsInitOnly)
+            .Select(f => $"{f.DeclaringType}.{f.Name}");
 
-        GamePlatform.Attach(new World());
+        Assert.Empty(writable);
+    }
 
-        Assert.All(slots, f => Assert.Null(f.GetValue(null)));
+    [Fact]
+    public void Each_world_keeps_its_own_single_instances_and_a_new_world_starts_with_none()
+    {
+        var first = new ContentRun().Battle();
+        var manager = GameManager.Instance;
+        var data = DataManager.Instance;
+        Assert.Same(first.World, manager.World);
+
+        var second = new World();
+        GamePlatform.Attach(second);
+        Assert.Null(GameManager.Instance);
+        Assert.NotSame(data, DataManager.Instance);
+
+        first.World.MakeCurrent();
+        Assert.Same(manager, GameManager.Instance);
+        Assert.Same(data, DataManager.Instance);
     }
 }

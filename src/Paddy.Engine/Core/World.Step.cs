@@ -27,6 +27,7 @@ public sealed partial class World
     /// </summary>
     public void Step()
     {
+        current = this;
         Time.Advance();
         if (pendingSceneIndex is { } scene)
         {

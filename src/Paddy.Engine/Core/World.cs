@@ -13,6 +13,12 @@ public sealed partial class World
     readonly List<GameObject> doomed = new();
     long nextId;
 
+    // NOTE: the one ambient pointer of the engine. The game's single instances are reached through a
+    // static Instance, which has no world of its own to ask; it reads the run of the world stepped (or
+    // made current) last on this thread, so that worlds on other threads (tests run side by side) never
+    // meet. A world only made, as a scratch world to look at a template, does not take it.
+    [ThreadStatic] static World? current;
+
     public World(WorldSettings? settings = null)
     {
         Settings = settings ?? new WorldSettings();
@@ -36,6 +42,12 @@ public sealed partial class World
         Random = new WorldRandom(Settings.Seed ?? Environment.TickCount);
     }
 
+    /// <summary>The world stepped or made current last on this thread, or null: where static single-instance look-ups go.</summary>
+    public static World? Current => current;
+
+    /// <summary>Makes this the world that <see cref="Current"/> gives on this thread; each step does it too.</summary>
+    public void MakeCurrent() => current = this;
+
     public WorldSettings Settings { get; }
     public GameTime Time { get; }
     public RoutineScheduler Routines { get; }
@@ -55,6 +67,9 @@ public sealed partial class World
     public MainThreadQueue MainThread { get; }
     public SceneRegistry Scenes { get; }
     public WorldRandom Random { get; }
+
+    /// <summary>The services of this run of the game: host, rewarded video and single instances.</summary>
+    public RunServices Run { get; } = new();
 
     /// <summary>The camera through which screen points become world points.</summary>
     public Camera? MainCamera { get; internal set; }

@@ -12,9 +12,7 @@ public class AdvertisementManager : Component
     public const string numberWatchDayKey = "NumberWatchDay";
     public const string dayNowKey = "DayNow";
 
-    internal static AdvertisementManager? instance;
-
-    static AdvertisementManager() => GamePlatform.RegisterSingleInstance(static () => instance = null);
+    internal static AdvertisementManager? instance { get => GamePlatform.Single<AdvertisementManager>(); set => GamePlatform.Register(value); }
 
     string IdRewardedVideoAndroid = GamePlatform.RewardedAdUnitId;
     public IRewardedVideo? rewardedVideo;

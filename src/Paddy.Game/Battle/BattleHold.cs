@@ -10,9 +10,7 @@ namespace Paddy.Game;
 /// </summary>
 public class BattleHold : Component
 {
-    internal static BattleHold? instance;
-
-    static BattleHold() => GamePlatform.RegisterSingleInstance(static () => instance = null);
+    internal static BattleHold? instance { get => GamePlatform.Single<BattleHold>(); set => GamePlatform.Register(value); }
 
     public GameObject[] dialogs = Array.Empty<GameObject>();
     bool away;

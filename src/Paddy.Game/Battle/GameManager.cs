@@ -9,9 +9,7 @@ namespace Paddy.Game;
 /// </summary>
 public partial class GameManager : Component
 {
-    internal static GameManager? instance;
-
-    static GameManager() => GamePlatform.RegisterSingleInstance(static () => instance = null);
+    internal static GameManager? instance { get => GamePlatform.Single<GameManager>(); set => GamePlatform.Register(value); }
 
     public int floorWidth;
     public int floorHeight;

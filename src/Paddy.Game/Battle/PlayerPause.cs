@@ -10,9 +10,7 @@ namespace Paddy.Game;
 /// </summary>
 public class PlayerPause : Component
 {
-    internal static PlayerPause? instance;
-
-    static PlayerPause() => GamePlatform.RegisterSingleInstance(static () => instance = null);
+    internal static PlayerPause? instance { get => GamePlatform.Single<PlayerPause>(); set => GamePlatform.Register(value); }
 
     public GameObject pausePanel = null!;
     public GameObject leavePanel = null!;

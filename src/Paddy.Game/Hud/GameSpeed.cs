@@ -8,9 +8,7 @@ namespace Paddy.Game;
 /// </summary>
 public class GameSpeed : Component, ILocalized
 {
-    internal static GameSpeed? instance;
-
-    static GameSpeed() => GamePlatform.RegisterSingleInstance(static () => instance = null);
+    internal static GameSpeed? instance { get => GamePlatform.Single<GameSpeed>(); set => GamePlatform.Register(value); }
 
     public Text label = null!;
     bool fast;

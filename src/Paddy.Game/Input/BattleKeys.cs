@@ -13,9 +13,7 @@ namespace Paddy.Game;
 /// </summary>
 public class BattleKeys : Component
 {
-    internal static BattleKeys? instance;
-
-    static BattleKeys() => GamePlatform.RegisterSingleInstance(static () => instance = null);
+    internal static BattleKeys? instance { get => GamePlatform.Single<BattleKeys>(); set => GamePlatform.Register(value); }
 
     public GameSpeed speed = null!;
     public PlayerPause pause = null!;

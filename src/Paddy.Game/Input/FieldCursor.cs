@@ -13,9 +13,7 @@ namespace Paddy.Game;
 /// </summary>
 public class FieldCursor : Component, IFocusArea
 {
-    internal static FieldCursor? instance;
-
-    static FieldCursor() => GamePlatform.RegisterSingleInstance(static () => instance = null);
+    internal static FieldCursor? instance { get => GamePlatform.Single<FieldCursor>(); set => GamePlatform.Register(value); }
 
     /// <summary>The cursor's picture, a child of this element, laid over the cell.</summary>
     public RectTransform marker = null!;

@@ -11,9 +11,7 @@ namespace Paddy.Game;
 /// </summary>
 public class FlowerPicker : Component
 {
-    internal static FlowerPicker? instance;
-
-    static FlowerPicker() => GamePlatform.RegisterSingleInstance(static () => instance = null);
+    internal static FlowerPicker? instance { get => GamePlatform.Single<FlowerPicker>(); set => GamePlatform.Register(value); }
 
     public float autoAfter;
     readonly List<FlowerWatch> lying = new();

@@ -19,9 +19,7 @@ public class PlayerHand : Component
         Shovel,
     }
 
-    internal static PlayerHand? instance;
-
-    static PlayerHand() => GamePlatform.RegisterSingleInstance(static () => instance = null);
+    internal static PlayerHand? instance { get => GamePlatform.Single<PlayerHand>(); set => GamePlatform.Register(value); }
 
     /// <summary>An invisible full-screen element, shown while something is held by a click or a key, that takes the click that lets it go.</summary>
     public GameObject catcher = null!;

@@ -1,3 +1,5 @@
+using Paddy.Engine;
+
 namespace Paddy.Game;
 
 /// <summary>
@@ -8,8 +10,11 @@ namespace Paddy.Game;
 /// </summary>
 public sealed class ReplayTheatre
 {
+    readonly World world;
     (int Level, int[]? Plants, string Campaign, bool Endless, int Seed, long Draws) before;
     int leaveScene;
+
+    public ReplayTheatre(World world) => this.world = world;
 
     /// <summary>The last battle's replay in this run, once a battle has ended.</summary>
     public BattleReplay? Last { get; internal set; }
@@ -27,7 +32,6 @@ public sealed class ReplayTheatre
     public void Watch(BattleReplay replay, int battleScene, int leaveScene)
     {
         this.leaveScene = leaveScene;
-        var world = GamePlatform.World;
         var data = DataManager.Instance!;
         if (Showing == null) before = (data.currentLevel, data.plantIndex, data.campaign, data.endless, world.Random.Seed, world.Random.Draws);
         else world.Preferences.EndSandbox();
@@ -46,14 +50,13 @@ public sealed class ReplayTheatre
     /// <summary>Leaves the replay being watched before its end.</summary>
     public void StopWatching()
     {
-        if (Showing != null) GamePlatform.World.LoadScene(leaveScene);
+        if (Showing != null) world.LoadScene(leaveScene);
     }
 
     /// <summary>The scene of watching number <paramref name="showing"/> was left: unless another watching began meanwhile, the run goes on from where it was.</summary>
     internal void Left(int showing)
     {
         if (Showing == null || showing != Showings) return;
-        var world = GamePlatform.World;
         world.Input.StopPlayback();
         world.Preferences.EndSandbox();
         var data = DataManager.Instance;

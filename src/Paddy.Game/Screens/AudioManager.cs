@@ -8,9 +8,7 @@ namespace Paddy.Game;
 /// </summary>
 public class AudioManager : Component
 {
-    internal static AudioManager? instance;
-
-    static AudioManager() => GamePlatform.RegisterSingleInstance(static () => instance = null);
+    internal static AudioManager? instance { get => GamePlatform.Single<AudioManager>(); set => GamePlatform.Register(value); }
 
     bool muteSound;
     bool muteMusic;

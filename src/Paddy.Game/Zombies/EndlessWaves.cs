@@ -13,9 +13,7 @@ public class EndlessWaves : Component
     public const string BestKey = "Endless Best Waves";
 
     // Only an endless battle has one.
-    internal static EndlessWaves? current;
-
-    static EndlessWaves() => GamePlatform.RegisterSingleInstance(static () => current = null);
+    internal static EndlessWaves? current { get => GamePlatform.Single<EndlessWaves>(); set => GamePlatform.Register(value); }
 
     public ObjectSpawn spawner = null!;
     public GameManager manager = null!;

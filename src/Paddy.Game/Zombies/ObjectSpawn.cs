@@ -9,9 +9,7 @@ namespace Paddy.Game;
 /// </summary>
 public class ObjectSpawn : Component
 {
-    internal static ObjectSpawn? instance;
-
-    static ObjectSpawn() => GamePlatform.RegisterSingleInstance(static () => instance = null);
+    internal static ObjectSpawn? instance { get => GamePlatform.Single<ObjectSpawn>(); set => GamePlatform.Register(value); }
 
     public GameUI gameUI = null!;
     public GameObject fightFX = null!;

@@ -57,7 +57,7 @@ public sealed class ReliabilityLocalRewardedVideoTests
         var video = new LocalRewardedVideo();
         firstHandlers?.Invoke(video);
         var events = new Recorder(video);
-        video.LoadAd(AdRequest.Build(), GamePlatform.DefaultRewardedAdUnitId);
+        video.LoadAd(AdRequest.Build(), GamePlatform.RewardedAdUnitId);
         Assert.False(video.IsLoaded());
         Assert.Equal(["loaded"], events.WaitFor(1));
         Assert.True(video.IsLoaded());
