@@ -39,7 +39,7 @@ public sealed partial class AutoPlayer
         this.battles = battles;
         this.endless = endless;
         this.skill = skill ?? PlayerSkill.Expert;
-        finger = new Gestures(world.Pointer);
+        finger = new Gestures(world.Input);
     }
 
     public AutoPlayer(World world, TextWriter output, int? battles = null) : this(world, output.WriteLine, battles)

@@ -9,13 +9,13 @@ namespace Paddy.Autoplay;
 /// </summary>
 sealed class Gestures
 {
-    readonly PointerRouter pointer;
+    readonly InputEntry pointer;
     readonly Queue<GestureStep> steps = new();
     Func<bool>? held;
     Action? refused;
     Vector2 pressedAt;
 
-    public Gestures(PointerRouter pointer) => this.pointer = pointer;
+    public Gestures(InputEntry pointer) => this.pointer = pointer;
 
     public bool Busy => steps.Count > 0;
 

@@ -131,9 +131,9 @@ public class ReplayTests
     {
         var button = world.Objects.Last(o => o.Name == name && o.ActiveInHierarchy);
         var at = button.GetComponent<RectTransform>()!.DrawRect.Center;
-        world.Pointer.Press(at);
+        world.Input.Press(at);
         world.Step();
-        world.Pointer.Release(at);
+        world.Input.Release(at);
         world.Step();
     }
 }

@@ -11,17 +11,17 @@ public class PlacingTests
     {
         var f = new BattleFixture();
 
-        f.World.Pointer.Press(BattleFixture.SlotScreen(1));
+        f.World.Input.Press(BattleFixture.SlotScreen(1));
         f.Step();
         Assert.Equal(1, f.Manager.CurrentSelectPlant);
         Assert.True(f.Preview.ActiveSelf);
         Assert.Same(f.Plants.plant[1].previewImage, f.PreviewRenderer.Sprite);
 
-        f.World.Pointer.Move(f.CellScreen(2, 3));
+        f.World.Input.Move(f.CellScreen(2, 3));
         f.Step();
         Assert.Equal(f.CellCentre(2, 3), f.Preview.Position);
 
-        f.World.Pointer.Release(f.CellScreen(2, 3));
+        f.World.Input.Release(f.CellScreen(2, 3));
         f.Step();
 
         var plant = f.Manager.Planted[2 + 3 * 9];

@@ -18,9 +18,9 @@ public class ShovelTests
     {
         var f = new BattleFixture();
 
-        f.World.Pointer.Press(BattleFixture.ShovelScreen);
+        f.World.Input.Press(BattleFixture.ShovelScreen);
         f.Step();
-        f.World.Pointer.Move(f.CellScreen(5, 0));
+        f.World.Input.Move(f.CellScreen(5, 0));
         f.Step();
 
         Assert.Equal("shovel", f.OneShots[^1]);

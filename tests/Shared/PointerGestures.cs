@@ -9,20 +9,20 @@ static class PointerGestures
     /// <summary>Press and release at one point.</summary>
     public static void Tap(this World world, Vector2 at)
     {
-        world.Pointer.Press(at);
+        world.Input.Press(at);
         world.Step();
-        world.Pointer.Release(at);
+        world.Input.Release(at);
         world.Step();
     }
 
     /// <summary>Press at <paramref name="from"/>, move to <paramref name="to"/> and release there.</summary>
     public static void Drag(this World world, Vector2 from, Vector2 to)
     {
-        world.Pointer.Press(from);
+        world.Input.Press(from);
         world.Step();
-        world.Pointer.Move(to);
+        world.Input.Move(to);
         world.Step();
-        world.Pointer.Release(to);
+        world.Input.Release(to);
         world.Step();
     }
 }

@@ -7,9 +7,9 @@ using Raylib_cs;
 namespace Paddy.Desktop.Input;
 
 /// <summary>
-/// The mouse stands in for the finger: its left button and moves become the engine's press, drag and
-/// release, each at the place where it happened, and a right click puts back what the battle's hand
-/// holds. With <see cref="Hover"/>, moves with the button up keep the pointer's position current too
+/// The mouse stands in for the finger: its left button and moves go to the world's input entry as press,
+/// move and release, each at the place where it happened, and a right click puts back what the battle's
+/// hand holds. With <see cref="Hover"/>, moves with the button up keep the pointer's position current too
 /// (for the hover looks, the cell cue and a plant taken by a click or a key), and the pointer becomes
 /// a hand over what can be clicked.
 /// </summary>
@@ -28,7 +28,7 @@ public sealed class PointerBridge
 
     public void Feed(World world, Letterbox box)
     {
-        var pointer = world.Pointer;
+        var input = world.Input;
         if (buttons.Hooked)
             foreach (var e in buttons.Take()) Button(world, e.Button, e.Down, box.ToReference(e.Position));
         else
@@ -40,7 +40,7 @@ public sealed class PointerBridge
             if (Raylib.IsMouseButtonPressed(MouseButton.Right)) Button(world, MouseButton.Right, true, at);
         }
         var now = down || Raylib.IsCursorOnScreen() ? box.ToReference(Raylib.GetMousePosition()) : Outside;
-        MoveTo(pointer, now);
+        MoveTo(input, now);
     }
 
     /// <summary>The hand over what can be clicked; called after the steps, when the screen is as it will be drawn.</summary>
@@ -60,16 +60,16 @@ public sealed class PointerBridge
             return;
         }
         if (button != MouseButton.Left || isDown == down) return;
-        MoveTo(world.Pointer, at);
+        MoveTo(world.Input, at);
         down = isDown;
-        if (isDown) world.Pointer.Press(at);
-        else world.Pointer.Release(at);
+        if (isDown) world.Input.Press(at);
+        else world.Input.Release(at);
     }
 
-    void MoveTo(PointerRouter pointer, Vector2 at)
+    void MoveTo(InputEntry input, Vector2 at)
     {
         if (at == last) return;
         last = at;
-        if (Hover || down) pointer.Move(at);
+        if (Hover || down) input.Move(at);
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Paddy.Engine;
 
 /// <summary>Receives the start of a trigger contact with another collider.</summary>
@@ -65,4 +67,7 @@ public interface IFocusArea
     bool MoveInside(int x, int y);
 
     void PressInside();
+
+    /// <summary>Where the inner focus points in the world, which stands in for the pointer while the area has the shown focus; null leaves the pointer's.</summary>
+    Vector3? Finger { get; }
 }

@@ -4,16 +4,18 @@ using System.Numerics;
 namespace Paddy.Engine;
 
 /// <summary>
-/// Where input from outside reaches the world: the pointer (queued on <see cref="PointerRouter"/>), named
-/// commands that the host or any thread posts, and answers asked of the surroundings. A recording keeps
-/// each of them with the step it took effect in; a playback gives the recorded ones again at the same
-/// steps and leaves live input out, so that a stretch of play runs again exactly as it ran.
-/// Posted commands run at the start of the next step, before the main-thread queue.
+/// The one door by which input from outside reaches the world: the pointer's press, move and release,
+/// named commands that the host or any thread posts (keys, the gamepad, the window's focus, the rewarded
+/// video's events), and answers asked of the surroundings. Everything given here waits for the start of
+/// the next step, where it is taken in the order it came: commands run then, before the main-thread
+/// queue, and pointer input goes on to the <see cref="PointerRouter"/> for the step's pointer phase.
+/// A recording keeps each input with the step it took effect in; a playback gives the recorded ones
+/// again at the same steps and leaves live input out, so that a stretch of play runs again exactly as it ran.
 /// </summary>
 public sealed class InputEntry
 {
     readonly World world;
-    readonly ConcurrentQueue<(string Name, int Value)> posted = new();
+    readonly ConcurrentQueue<InputEvent> posted = new();
     readonly Dictionary<string, (Action<int> Handler, Action<int>? DuringPlayback)> commands = new(StringComparer.Ordinal);
     readonly Dictionary<string, Queue<int>> answers = new(StringComparer.Ordinal);
     List<InputEvent>? recorded;
@@ -35,7 +37,16 @@ public sealed class InputEntry
         commands[command] = (handler, duringPlayback);
 
     /// <summary>Posts a command from any thread; it runs at the start of the next step.</summary>
-    public void Post(string command, int value = 0) => posted.Enqueue((command, value));
+    public void Post(string command, int value = 0) => posted.Enqueue(InputEvent.Command(0, command, value));
+
+    /// <summary>The pointer went down at a point in reference pixels.</summary>
+    public void Press(Vector2 screen) => posted.Enqueue(InputEvent.Pointer(0, InputKind.Press, screen.X, screen.Y));
+
+    /// <summary>The pointer moved to a point in reference pixels, held down or not.</summary>
+    public void Move(Vector2 screen) => posted.Enqueue(InputEvent.Pointer(0, InputKind.Move, screen.X, screen.Y));
+
+    /// <summary>The pointer came up at a point in reference pixels.</summary>
+    public void Release(Vector2 screen) => posted.Enqueue(InputEvent.Pointer(0, InputKind.Release, screen.X, screen.Y));
 
     /// <summary>An answer from the surroundings: asked live and recorded, or during a playback given as it was recorded (0 once those run out).</summary>
     public int Ask(string question, Func<int> live)
@@ -90,31 +101,31 @@ public sealed class InputEntry
         answers.Clear();
     }
 
-    /// <summary>Runs the posted commands, then, during a playback, gives the recorded input of this step.</summary>
+    /// <summary>
+    /// Takes the input given since the last step, in order; during a playback live input is left out (a
+    /// command goes to its handler for playback, if any) and the recorded input of this step is given instead.
+    /// </summary>
     internal void BeginStep()
     {
         var n = posted.Count;
-        for (var i = 0; i < n && posted.TryDequeue(out var c); i++)
+        for (var i = 0; i < n && posted.TryDequeue(out var e); i++)
         {
-            if (tape == null) Run(c.Name, c.Value);
-            else if (commands.TryGetValue(c.Name, out var h)) h.DuringPlayback?.Invoke(c.Value);
+            if (tape == null) Take(e);
+            else if (e.Kind == InputKind.Command && commands.TryGetValue(e.Name, out var h)) h.DuringPlayback?.Invoke(e.Value);
         }
         var step = world.Time.Frame - playedFrom;
         while (tape != null && next < tape.Events.Count && tape.Events[next].Step <= step)
         {
             var e = tape.Events[next++];
-            if (e.IsPointer) world.Pointer.Queue(e.Kind, new Vector2(e.X, e.Y));
-            else if (e.Kind == InputKind.Command) Run(e.Name, e.Value);
+            if (e.IsPointer || e.Kind == InputKind.Command) Take(e);
         }
     }
 
-    /// <summary>Told by the pointer router of each event as it handles it.</summary>
-    internal void Dispatched(InputKind kind, Vector2 at) =>
-        recorded?.Add(InputEvent.Pointer(world.Time.Frame - recordedFrom, kind, at.X, at.Y));
-
-    void Run(string name, int value)
+    /// <summary>Keeps the input with a recording, then hands it on: a pointer event to the router, a command to its handler.</summary>
+    void Take(InputEvent e)
     {
-        recorded?.Add(InputEvent.Command(world.Time.Frame - recordedFrom, name, value));
-        if (commands.TryGetValue(name, out var h)) h.Handler(value);
+        recorded?.Add(e with { Step = world.Time.Frame - recordedFrom });
+        if (e.IsPointer) world.Pointer.Queue(e.Kind, new Vector2(e.X, e.Y));
+        else if (commands.TryGetValue(e.Name, out var h)) h.Handler(e.Value);
     }
 }

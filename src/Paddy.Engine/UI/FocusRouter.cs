@@ -39,6 +39,12 @@ public sealed partial class FocusRouter
     public UiRect? Outline =>
         Focused is { } f && Area(f) == null && f.GetComponent<RectTransform>() is { } rect ? rect.DrawRect : null;
 
+    /// <summary>
+    /// Where the player points in the world: inside the focused area while the keys steer there (the cell
+    /// cursor's cell), else the pointer's place through the main camera.
+    /// </summary>
+    public Vector3 Finger => Focused is { } f && Area(f)?.Finger is { } at ? at : world.Pointer.WorldPosition;
+
     /// <summary>A key or a gamepad button was used; pointer input tells the router itself.</summary>
     public void Use(InputDevice device) => LastDevice = device;
 

@@ -7,9 +7,9 @@ namespace Paddy.Engine;
 /// the pointer that takes it wins; otherwise the collider under the pointer in the world (through the
 /// main camera), nearest first. Each event goes to the nearest object, from the hit one up through its
 /// parents, that handles it; the release and the drags go to the objects the press found.
-/// Input queued between steps is dispatched in order in the step's pointer phase, and told to the
-/// world's <see cref="InputEntry"/> as it is, after which the object under the pointer is told it is
-/// hovered (see <see cref="IPointerHoverHandler"/>). During a playback only the played input is queued.
+/// Pointer input comes only from the world's <see cref="InputEntry"/>, which queues it at the start of
+/// a step (live, or played back); it is dispatched in order in the step's pointer phase, after which the
+/// object under the pointer is told it is hovered (see <see cref="IPointerHoverHandler"/>).
 /// Pointer input hides the keyboard's focus (see <see cref="FocusRouter"/>).
 /// </summary>
 public sealed class PointerRouter
@@ -49,16 +49,7 @@ public sealed class PointerRouter
     /// <summary>True once a pointer event has been dispatched: the position is where the pointer is.</summary>
     public bool Known => known;
 
-    public void Press(Vector2 screen) => Live(Kind.Press, screen);
-    public void Move(Vector2 screen) => Live(Kind.Move, screen);
-    public void Release(Vector2 screen) => Live(Kind.Release, screen);
-
-    void Live(Kind kind, Vector2 screen)
-    {
-        if (!world.Input.Playing) queue.Add((kind, screen));
-    }
-
-    /// <summary>Queues played input.</summary>
+    /// <summary>Queues input that the input entry took, for this step's pointer phase.</summary>
     internal void Queue(InputKind kind, Vector2 screen) => queue.Add((kind switch
     {
         InputKind.Press => Kind.Press,
@@ -91,7 +82,6 @@ public sealed class PointerRouter
 
     internal void Dispatch()
     {
-        // Handlers may queue more input (the built-in player does); those wait for the next step.
         var count = queue.Count;
         if (count > 0) world.Focus.PointerUsed();
         for (var i = 0; i < count; i++)
@@ -102,20 +92,17 @@ public sealed class PointerRouter
             switch (kind)
             {
                 case Kind.Press:
-                    world.Input.Dispatched(InputKind.Press, pos);
                     OnPress(pos);
                     break;
                 case Kind.Move:
-                    world.Input.Dispatched(InputKind.Move, pos);
                     OnMove(pos);
                     break;
                 case Kind.Release:
-                    world.Input.Dispatched(InputKind.Release, pos);
                     OnRelease(pos);
                     break;
             }
         }
-        queue.RemoveRange(0, count);
+        queue.Clear();
         if (known) Hover();
     }
 

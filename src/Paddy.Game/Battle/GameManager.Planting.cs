@@ -90,7 +90,7 @@ public partial class GameManager
     }
 
     // The cell cursor stands in for the finger while the keys steer.
-    Vector3 FingerPosition() => FieldCursor.Finger(World);
+    Vector3 FingerPosition() => World.Focus.Finger;
 
     void FloorRaycast()
     {

@@ -20,7 +20,7 @@ public class CellCue : Component
     protected override void OnFrame()
     {
         var manager = GameManager.Instance;
-        var finger = FieldCursor.Finger(World);
+        var finger = World.Focus.Finger;
         var show = HoldsPlant(manager) && OverFloor(manager, finger);
         if (show)
         {

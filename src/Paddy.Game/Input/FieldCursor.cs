@@ -8,8 +8,8 @@ namespace Paddy.Game;
 /// it. The arrows (or the gamepad's stick) move it over the cells; a press there does what the click after
 /// a pick does on that cell: a held plant goes onto a free cell (an occupied one puts it back), the shovel
 /// digs up the plant there. Before that, a press collects the rice flowers lying on the cell. While the
-/// keys steer, the battle takes the cursor's cell for the finger, so the preview and the cell cue stand
-/// there as they would under the pointer.
+/// keys steer, the cursor's cell is the finger (see <see cref="FocusRouter.Finger"/>), so the preview and
+/// the cell cue stand there as they would under the pointer.
 /// </summary>
 public class FieldCursor : Component, IFocusArea
 {
@@ -28,8 +28,7 @@ public class FieldCursor : Component, IFocusArea
     /// <summary>True while the keys steer: the field has the shown focus.</summary>
     public bool Steering => World.Focus.Focused == GameObject && Laid;
 
-    /// <summary>Where the player's finger is: the cursor's cell while the keys steer, else the pointer.</summary>
-    public static Vector3 Finger(World world) => IsAlive(instance) && instance!.Steering ? instance.CellCentre : world.Pointer.WorldPosition;
+    public Vector3? Finger => Laid ? CellCentre : null;
 
     /// <summary>The device used last and whether the keys' focus is shown as the battle opens, asked of the world's input entry.</summary>
     public const string SteeringQuestion = "keys steering";
@@ -97,7 +96,7 @@ public class FieldCursor : Component, IFocusArea
     }
 
     /// <summary>Collects the rice flower nearest to the finger.</summary>
-    public void CollectNearest() => flowers.PickNearest(Finger(World));
+    public void CollectNearest() => flowers.PickNearest(World.Focus.Finger);
 
     protected override void OnFrame()
     {

@@ -9,16 +9,11 @@ namespace Paddy.Game;
 /// follows the pointer, and the next click lets it go where the pointer is (a free cell takes the
 /// plant, the shovel digs up the plant beneath, anywhere else it goes back). Putting back returns what
 /// is held without placing or digging anything; a battle that stops puts back what is held.
+/// The plant held is the battle manager's chosen slot itself; the hand adds only whether the shovel is
+/// held and whether a press still drags it.
 /// </summary>
 public class PlayerHand : Component
 {
-    enum Held
-    {
-        Nothing,
-        Plant,
-        Shovel,
-    }
-
     internal static PlayerHand? instance { get => GamePlatform.Single<PlayerHand>(); set => GamePlatform.Register(value); }
 
     /// <summary>An invisible full-screen element, shown while something is held by a click or a key, that takes the click that lets it go.</summary>
@@ -27,15 +22,17 @@ public class PlayerHand : Component
     /// <summary>The bar's slots in slot order, and the shovel's slot: letting go over them is a click.</summary>
     public RectTransform[] slots = Array.Empty<RectTransform>();
     public RectTransform shovelSlot = null!;
-    Held held;
+    bool shovel;
     bool dragging;
 
     public static PlayerHand Instance => IsAlive(instance) ? instance! : null!;
 
-    public bool Holding => held != Held.Nothing;
+    public bool Holding => shovel || PlantHeld;
 
     /// <summary>The bar slot whose plant is held, or -1.</summary>
-    public int HeldSlot => held == Held.Plant ? GameManager.Instance.CurrentSelectPlant : -1;
+    public int HeldSlot => PlantHeld ? GameManager.Instance.CurrentSelectPlant : -1;
+
+    bool PlantHeld => !shovel && GameManager.Instance is { } m && m.CurrentSelectPlant < m.SelectPlantIndex.Count;
 
     protected override void OnCreated() => instance = this;
 
@@ -54,7 +51,6 @@ public class PlayerHand : Component
         manager.SelectPlant(slot);
         shake.Pressed(slot);
         if (manager.CurrentSelectPlant != slot) return;
-        held = Held.Plant;
         dragging = true;
     }
 
@@ -66,21 +62,20 @@ public class PlayerHand : Component
     /// <summary>The press on a bar slot ended at <paramref name="e"/>: on the slot it keeps the plant, elsewhere it drops it.</summary>
     public void SlotReleased(int slot, PointerEvent e)
     {
-        if (held == Held.Plant && dragging && slots[slot].HitRect.Contains(e.ScreenPosition))
+        if (PlantHeld && dragging && slots[slot].HitRect.Contains(e.ScreenPosition))
         {
             KeepHolding();
             return;
         }
         // Also after a refused press, which held nothing: the bar's release hides the preview.
         dragging = false;
-        held = Held.Nothing;
         GameManager.Instance.DeselectPlant();
     }
 
     public void ShovelPressed()
     {
         GameManager.Instance.SelectShovel();
-        held = Held.Shovel;
+        shovel = true;
         dragging = true;
     }
 
@@ -88,14 +83,14 @@ public class PlayerHand : Component
     public void ShovelReleased(PointerEvent e)
     {
         // A shovel put back during the drag digs nothing where the finger lifts.
-        if (held != Held.Shovel || !dragging) return;
+        if (!shovel || !dragging) return;
         if (shovelSlot.HitRect.Contains(e.ScreenPosition))
         {
             KeepHolding();
             return;
         }
         dragging = false;
-        held = Held.Nothing;
+        shovel = false;
         GameManager.Instance.DeselectShovel();
     }
 
@@ -104,11 +99,10 @@ public class PlayerHand : Component
     {
         var manager = GameManager.Instance;
         // One finger cannot hold the shovel and a plant, nor take a second thing while it drags.
-        if (held == Held.Shovel || dragging || slot >= manager.SelectPlantIndex.Count) return;
+        if (shovel || dragging || slot >= manager.SelectPlantIndex.Count) return;
         manager.SelectPlant(slot);
         shake.Pressed(slot);
         if (manager.CurrentSelectPlant != slot) return;
-        held = Held.Plant;
         KeepHolding();
     }
 
@@ -116,17 +110,17 @@ public class PlayerHand : Component
     {
         if (Holding) return;
         GameManager.Instance.SelectShovel();
-        held = Held.Shovel;
+        shovel = true;
         KeepHolding();
     }
 
     /// <summary>The click after a pick: lets go of what is held where the pointer is.</summary>
     public void LetGo()
     {
-        var was = held;
+        var (plant, wasShovel) = (PlantHeld, shovel);
         Drop();
-        if (was == Held.Plant) GameManager.Instance.DeselectPlant();
-        else if (was == Held.Shovel) GameManager.Instance.DeselectShovel();
+        if (wasShovel) GameManager.Instance.DeselectShovel();
+        else if (plant) GameManager.Instance.DeselectPlant();
     }
 
     /// <summary>Returns what is held to the bar without placing or digging anything.</summary>
@@ -145,7 +139,7 @@ public class PlayerHand : Component
 
     void Drop()
     {
-        held = Held.Nothing;
+        shovel = false;
         dragging = false;
         catcher.SetActive(false);
     }

@@ -28,9 +28,9 @@ public class CueTests
             "nothing held" => target,
             _ => run.Centre("Slot 0"),
         };
-        run.World.Pointer.Press(from);
+        run.World.Input.Press(from);
         run.Step();
-        run.World.Pointer.Move(target);
+        run.World.Input.Move(target);
         run.Step();
 
         var renderer = run.Object("Cell Cue").GetComponent<SpriteRenderer>()!;
@@ -44,7 +44,7 @@ public class CueTests
     public void A_refused_slot_shakes_and_a_taken_one_does_not(int slot, bool shakes)
     {
         var run = new ContentRun().Battle();
-        run.World.Pointer.Press(run.Centre($"Slot {slot}"));
+        run.World.Input.Press(run.Centre($"Slot {slot}"));
         run.Step(3);
 
         var card = run.Object($"Slot {slot}");

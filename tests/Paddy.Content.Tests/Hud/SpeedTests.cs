@@ -87,8 +87,8 @@ public class SpeedTests
             if (run.World.FindObjectOfType<RiceFlower>() is { isDone: false } flower)
             {
                 var at = run.World.MainCamera!.WorldToScreen(flower.Transform.Position);
-                gesture.Enqueue(() => run.World.Pointer.Press(at));
-                gesture.Enqueue(() => run.World.Pointer.Release(at));
+                gesture.Enqueue(() => run.World.Input.Press(at));
+                gesture.Enqueue(() => run.World.Input.Release(at));
                 return;
             }
             if (rice < 2)
@@ -110,9 +110,9 @@ public class SpeedTests
         void Plant(int slot, Vector2 to)
         {
             var from = run.Centre($"Slot {slot}");
-            gesture.Enqueue(() => run.World.Pointer.Press(from));
-            gesture.Enqueue(() => run.World.Pointer.Move(to));
-            gesture.Enqueue(() => run.World.Pointer.Release(to));
+            gesture.Enqueue(() => run.World.Input.Press(from));
+            gesture.Enqueue(() => run.World.Input.Move(to));
+            gesture.Enqueue(() => run.World.Input.Release(to));
         }
     }
 }

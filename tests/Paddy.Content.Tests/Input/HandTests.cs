@@ -62,17 +62,17 @@ public class HandTests
                 case "drag shovel to the carrot": run.Drag(run.Centre("Shovel Slot"), carrot); break;
                 case "drag rice":
                 case "drag shovel":
-                    run.World.Pointer.Press(run.Centre(step == "drag rice" ? "Slot 0" : "Shovel Slot"));
+                    run.World.Input.Press(run.Centre(step == "drag rice" ? "Slot 0" : "Shovel Slot"));
                     run.Step();
-                    run.World.Pointer.Move(run.Cell(5, 3));
+                    run.World.Input.Move(run.Cell(5, 3));
                     run.Step();
                     break;
                 case "release on free cell":
                 case "release on the carrot":
                     var at = step == "release on free cell" ? free : carrot;
-                    run.World.Pointer.Move(at);
+                    run.World.Input.Move(at);
                     run.Step();
-                    run.World.Pointer.Release(at);
+                    run.World.Input.Release(at);
                     run.Step();
                     break;
                 default: throw new ArgumentException(step);

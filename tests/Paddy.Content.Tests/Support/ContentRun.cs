@@ -84,7 +84,7 @@ sealed class ContentRun
     /// <summary>The mouse moved with its button up.</summary>
     public void Hover(Vector2 at)
     {
-        World.Pointer.Move(at);
+        World.Input.Move(at);
         Step();
     }
 

@@ -34,12 +34,13 @@ sealed class SoakPlayer(int seed)
             else video.Tick(GameTime.StepSeconds);
             return false;
         }
+        var input = world.Input;
         var pointer = world.Pointer;
         if (!down)
         {
             if (random.Next(20) != 0) return true;
             pressedAt = Somewhere(world);
-            pointer.Press(pressedAt);
+            input.Press(pressedAt);
             down = true;
             dragging = random.Next(5) < 2;
             holdSteps = dragging ? random.Next(2, 45) : random.Next(0, 6);
@@ -47,10 +48,10 @@ sealed class SoakPlayer(int seed)
         }
         if (holdSteps-- > 0)
         {
-            if (dragging && random.Next(3) == 0) pointer.Move(Wander(pointer.Position));
+            if (dragging && random.Next(3) == 0) input.Move(Wander(pointer.Position));
             return true;
         }
-        pointer.Release(!dragging ? pressedAt : random.Next(3) == 0 ? Wander(pointer.Position) : OnTheField(world));
+        input.Release(!dragging ? pressedAt : random.Next(3) == 0 ? Wander(pointer.Position) : OnTheField(world));
         down = false;
         return true;
     }

@@ -26,15 +26,15 @@ public class InputEntryTests
     static void Play(World world, bool live)
     {
         world.Step(3);
-        if (live) world.Pointer.Press(new Vector2(150f, 150f));
+        if (live) world.Input.Press(new Vector2(150f, 150f));
         world.Step();
         if (live)
         {
-            world.Pointer.Move(new Vector2(160.5f, 150f));
+            world.Input.Move(new Vector2(160.5f, 150f));
             world.Input.Post("key", 3);
         }
         world.Step();
-        if (live) world.Pointer.Release(new Vector2(170.25f, 150f));
+        if (live) world.Input.Release(new Vector2(170.25f, 150f));
         world.Step(2);
         world.Input.Post("key", 7);
         world.Step();
@@ -47,7 +47,7 @@ public class InputEntryTests
         long recordedFrom = 0;
         var first = Panel(recorded, () => recordedFrom);
         first.Step(5);
-        first.Pointer.Move(new Vector2(40f, 30f));
+        first.Input.Move(new Vector2(40f, 30f));
         first.Step();
         recordedFrom = first.Time.Frame;
         first.Input.StartRecording();
@@ -73,7 +73,7 @@ public class InputEntryTests
         Assert.Equal((1, 1, 0), (ready, given, pastTheEnd));
 
         second.Input.StopPlayback();
-        second.Pointer.Press(new Vector2(150f, 150f));
+        second.Input.Press(new Vector2(150f, 150f));
         second.Step();
         Assert.EndsWith("press 150", played[^1]);
     }

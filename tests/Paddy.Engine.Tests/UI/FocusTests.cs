@@ -79,7 +79,7 @@ public class FocusTests
         w.Focus.Move(-1, 0);
         Assert.Equal("d", Focused(w));
 
-        w.Pointer.Move(new Vector2(5, 5));
+        w.Input.Move(new Vector2(5, 5));
         w.Step();
         Assert.Null(Focused(w));
         Assert.Null(w.Focus.Outline);
@@ -210,7 +210,33 @@ public class FocusTests
         Assert.Equal((2, 0), grid.At);
     }
 
-    /// <summary>Three cells of 200×200 in a row.</summary>
+    [Fact]
+    public void The_finger_is_the_areas_cell_while_the_keys_steer_there_and_the_pointer_once_it_moves()
+    {
+        var w = Screen((world, canvas) =>
+        {
+            var go = world.CreateObject("grid", canvas);
+            go.AddComponent<RectTransform>().Place(100, 450, 600, 200);
+            go.AddComponent<Grid>();
+        });
+        w.Input.Move(new Vector2(30f, 40f));
+        w.Step();
+        Assert.Equal(new Vector3(30f, 40f, 0f), w.Focus.Finger);
+
+        w.Focus.Show();
+        w.Focus.Move(1, 0);
+        Assert.Equal(new Vector3(1f, 0f, 0f), w.Focus.Finger);
+        // A button has no point of its own: the finger stays with the pointer.
+        w.Focus.Move(0, -1);
+        Assert.Equal(new Vector3(30f, 40f, 0f), w.Focus.Finger);
+
+        w.Focus.Move(0, 1);
+        w.Input.Move(new Vector2(31f, 40f));
+        w.Step();
+        Assert.Equal(new Vector3(31f, 40f, 0f), w.Focus.Finger);
+    }
+
+    /// <summary>Three cells of 200×200 in a row, each pointing at its column in the world.</summary>
     sealed class Grid : Component, IFocusArea
     {
         public (int X, int Y) At;
@@ -226,6 +252,8 @@ public class FocusTests
         }
 
         public void PressInside() => Presses++;
+
+        public Vector3? Finger => new Vector3(At.X, At.Y, 0f);
     }
 
     static void Walk(World w, string to)

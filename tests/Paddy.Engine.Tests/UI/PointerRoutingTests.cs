@@ -40,9 +40,9 @@ public class PointerRoutingTests
 
     static void Tap(World world, Vector2 press, Vector2 release)
     {
-        world.Pointer.Press(press);
+        world.Input.Press(press);
         world.Step();
-        world.Pointer.Release(release);
+        world.Input.Release(release);
         world.Step();
     }
 
@@ -166,13 +166,13 @@ public class PointerRoutingTests
             Listener(Panel(w, canvas, "elsewhere", 500f, 100f).GameObject);
         });
 
-        world.Pointer.Press(new Vector2(110f, 150f));
-        world.Pointer.Move(new Vector2(300f, 150f));
+        world.Input.Press(new Vector2(110f, 150f));
+        world.Input.Move(new Vector2(300f, 150f));
         world.Step();
-        world.Pointer.Move(new Vector2(550f, 150f));
-        world.Pointer.Release(new Vector2(550f, 150f));
+        world.Input.Move(new Vector2(550f, 150f));
+        world.Input.Release(new Vector2(550f, 150f));
         world.Step();
-        world.Pointer.Move(new Vector2(150f, 150f));
+        world.Input.Move(new Vector2(150f, 150f));
         world.Step();
 
         Assert.Equal(new[] { "press card 110", "drag card 300 from 110", "drag card 550 from 110", "release card 550" }, log);
@@ -239,7 +239,7 @@ public class PointerRoutingTests
     {
         var world = Field(cameraX);
 
-        world.Pointer.Press(new Vector2(screenX, screenY));
+        world.Input.Press(new Vector2(screenX, screenY));
         world.Step();
 
         Assert.Equal(expected == null ? Array.Empty<string>() : new[] { $"press {expected} {screenX}" }, log);
@@ -251,7 +251,7 @@ public class PointerRoutingTests
         var world = Field(0f);
         world.FindObject("front")!.SetActive(false);
 
-        world.Pointer.Press(new Vector2(740f, 360f));
+        world.Input.Press(new Vector2(740f, 360f));
         world.Step();
 
         Assert.Equal(new[] { "press back 740" }, log);
@@ -274,7 +274,7 @@ public class PointerRoutingTests
         var world = Field(2f);
         world.FindObject("front")!.GetComponent<PointerEvents>()!.Press.Add(e => seen.Add(e.WorldPosition));
 
-        world.Pointer.Press(new Vector2(540f, 400f));
+        world.Input.Press(new Vector2(540f, 400f));
         world.Step();
 
         Assert.Equal(new Vector3(1f, -0.4f, 0f), seen.Single());
@@ -285,11 +285,11 @@ public class PointerRoutingTests
     public void ObjectDestroyedWhilePressedGetsNoRelease()
     {
         var world = Field(0f);
-        world.Pointer.Press(new Vector2(740f, 360f));
+        world.Input.Press(new Vector2(740f, 360f));
         world.Step();
 
         world.Destroy(world.FindObject("front"));
-        world.Pointer.Release(new Vector2(740f, 360f));
+        world.Input.Release(new Vector2(740f, 360f));
         world.Step();
 
         Assert.Equal(new[] { "press front 740" }, log);
@@ -327,9 +327,9 @@ public class PointerRoutingTests
             var at = parts.Length > 1 ? new Vector2(float.Parse(parts[1]), 150f) : default;
             switch (parts[0])
             {
-                case "move": world.Pointer.Move(at); break;
-                case "press": world.Pointer.Press(at); break;
-                case "release": world.Pointer.Release(at); break;
+                case "move": world.Input.Move(at); break;
+                case "press": world.Input.Press(at); break;
+                case "release": world.Input.Release(at); break;
                 case "disable": ok.Interactable = false; break;
                 case "hide": ok.GameObject.SetActive(false); break;
                 case "show": ok.GameObject.SetActive(true); break;

@@ -138,8 +138,8 @@ sealed class UnitFixture
     public void Tap(GameObject target)
     {
         var screen = Camera.WorldToScreen(target.Transform.Position);
-        World.Pointer.Press(screen);
-        World.Pointer.Release(screen);
+        World.Input.Press(screen);
+        World.Input.Release(screen);
     }
 
     public int Sounds(string clip) => Audio.OneShots.Count(s => s == clip);
