@@ -57,26 +57,16 @@ try
             return 2;
         }
     }
-    if (options.Headless && replay != null)
-    {
-        using var session = GameSession.Start(options, new SilentAudioBackend(), Console.Error, replay, mods);
-        var watch = new ReplayRunner(replay, Console.Out);
-        HeadlessRunner.Run(session, options, null, () =>
-        {
-            watch.Stepped(Console.Error);
-            return watch.Over;
-        });
-        return watch.Code;
-    }
+    var levels = ModFolder.Levels(mods, options.Mod);
     if (options.Headless)
     {
-        using var session = GameSession.Start(options, new SilentAudioBackend(), Console.Error, campaigns: mods);
-        var player = AutoplayHost.Create(session, options, Console.Out, ModFolder.Levels(mods, options.Mod));
-        var code = HeadlessRunner.Run(session, options, player == null ? null : player.Step);
-        player?.Finish(Console.Error);
-        return player?.Code(code) ?? code;
+        // As fast as it can: a frame is one step.
+        using var session = GameSession.Start(options, new SilentAudioBackend(), Console.Error, replay, mods);
+        var runner = new GameRunner(session, options, levels, replay, Console.Out);
+        while (!runner.Over) runner.Frame(1, GameTime.StepSeconds);
+        return runner.End(Console.Error);
     }
-    return GameWindow.Run(options, mods, replay);
+    return GameWindow.Run(options, mods, levels, replay);
 }
 catch (DataFolderInUseException e)
 {

@@ -7,7 +7,7 @@ namespace Paddy.Desktop.Run;
 /// the battle's line and a hash of its final state, each on a line of its own. A replay that goes on past
 /// its battle's end, which a faithful one never does, is stopped and told.
 /// </summary>
-public sealed class ReplayRunner
+public sealed class ReplayWatch
 {
     // A replay that ends late by this much has gone otherwise than its battle.
     const long Margin = 600;
@@ -16,7 +16,7 @@ public sealed class ReplayRunner
     readonly TextWriter output;
     long stepped;
 
-    public ReplayRunner(BattleReplay replay, TextWriter output)
+    public ReplayWatch(BattleReplay replay, TextWriter output)
     {
         this.replay = replay;
         this.output = output;

@@ -1,0 +1,31 @@
+using Paddy.Desktop.Run;
+using Paddy.Desktop.Text;
+using Paddy.Engine;
+using Raylib_cs;
+
+namespace Paddy.Desktop.Rendering;
+
+/// <summary>One frame of the window, back to front: the scene, the keys' focus outline, the replay's banner and the rewarded video over everything.</summary>
+public sealed class WindowPicture
+{
+    readonly ScenePainter scene;
+    readonly SpriteAtlas atlas;
+    readonly TextPainter texts;
+
+    public WindowPicture(SpriteAtlas atlas, TextPainter texts)
+    {
+        this.atlas = atlas;
+        this.texts = texts;
+        scene = new ScenePainter(atlas, texts);
+    }
+
+    public void Draw(World world, LocalRewardedVideo video, Letterbox box)
+    {
+        Raylib.BeginDrawing();
+        scene.Draw(world, box);
+        FocusOutline.Draw(world, box);
+        ReplayOverlay.Draw(world, box, texts);
+        VideoOverlay.Draw(video, box, texts, atlas, world);
+        Raylib.EndDrawing();
+    }
+}

@@ -1,0 +1,65 @@
+using Paddy.Desktop.Cli;
+using Paddy.Engine;
+using Paddy.Game;
+
+namespace Paddy.Desktop.Run;
+
+/// <summary>
+/// The one loop of a run, fed frames by a window or by the headless mode: each frame brings some fixed
+/// steps, before each of which the built-in player (when asked for) acts; a replay that the command line
+/// asked for is watched to its end, and <c>--quit-after</c> ends the run after that much simulated time.
+/// It says when the run is over and, at its end, with which exit code.
+/// </summary>
+public sealed class GameRunner
+{
+    readonly GameSession session;
+    readonly DesktopOptions options;
+    readonly AutoplayHost? player;
+    readonly ReplayWatch? watch;
+    readonly double replayEndSeconds;
+    double watchedFor;
+
+    /// <param name="replayEndSeconds">Real seconds the end of a replay stays on screen before the run is over.</param>
+    public GameRunner(GameSession session, DesktopOptions options, int campaignLevels, BattleReplay? replay, TextWriter output,
+        double replayEndSeconds = 0)
+    {
+        this.session = session;
+        this.options = options;
+        this.replayEndSeconds = replayEndSeconds;
+        player = AutoplayHost.Create(session, options, output, campaignLevels);
+        watch = replay == null ? null : new ReplayWatch(replay, output);
+    }
+
+    public World World => session.World;
+
+    /// <summary>True once the game quit, its time is up, or the replay watched has ended and been shown.</summary>
+    public bool Over => World.QuitRequested || TimeIsUp || watch is { Over: true } && watchedFor >= replayEndSeconds;
+
+    bool TimeIsUp => options.QuitAfter is { } limit && World.Time.UnscaledElapsed >= limit;
+
+    /// <summary>
+    /// Runs the frame's steps, each after the built-in player's move, unless the run is over first;
+    /// <paramref name="realSeconds"/> is the frame's own length, which counts while a replay's end is shown.
+    /// </summary>
+    public void Frame(int steps, double realSeconds)
+    {
+        // The first screen is asked for, not yet built: one step at once builds it, so that the very
+        // first frame shows it rather than black.
+        if (World.ActiveSceneIndex < 0) steps = Math.Max(steps, 1);
+        for (var i = 0; i < steps && !Over; i++)
+        {
+            player?.Step();
+            World.Step();
+            watch?.Stepped(Console.Error);
+        }
+        if (watch is { Over: true }) watchedFor += realSeconds;
+    }
+
+    /// <summary>Ends the run: everything is destroyed and the preferences written; returns the exit code.</summary>
+    public int End(TextWriter errors)
+    {
+        World.Shutdown();
+        player?.Finish(errors);
+        return watch?.Code ?? player?.Code(0) ?? 0;
+    }
+}
