@@ -1,5 +1,4 @@
 using System.Text;
-using Paddy.Content;
 using Paddy.Engine;
 using Paddy.Game;
 

@@ -244,13 +244,9 @@ static class BattleControls
         intro.showSeconds = 7f;
         var card = Ui.Image(overlay, "Zombie Card", "ui/note", 866, 612, 408, 104).GameObject;
         Ui.Label(card, "Title", "New zombie!", "Zombie mới!", 100, 18, 124, 24, 18, Color.FromRgb(0xb0301c), TextAlign.Left).Bold = true;
-        intro.picture = Ui.Image(card, "Picture", null, 14, 16, 80, 76);
-        intro.picture.PreserveAspect = true;
-        intro.title = Ui.Text(card, "Name", "", 226, 18, 170, 24, 20, Ui.Ink, TextAlign.Left);
-        intro.title.Bold = true;
-        intro.figures = Ui.Text(card, "Figures", "", 100, 40, 296, 52, 15, Ui.Ink, TextAlign.Left);
-        intro.figures.Wrap = true;
-        intro.figures.VerticalCenter = false;
+        intro.picture = Ui.Picture(card, "Picture", 14, 16, 80, 76);
+        intro.title = Ui.Heading(card, "Name", 226, 18, 170, 24, 20);
+        intro.figures = Ui.Paragraph(card, "Figures", 100, 40, 296, 52, 15);
         card.SetActive(false);
         intro.card = card;
     }

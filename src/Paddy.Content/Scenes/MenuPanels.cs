@@ -108,13 +108,9 @@ static class MenuPanels
 
         // The card's own name plate carries the name of what it shows.
         var card = Ui.Image(panel, "Card", "ui/card", 690, 96, 200, 236).GameObject;
-        a.picture = Ui.Image(card, "Picture", null, 26, 24, 148, 142);
-        a.picture.PreserveAspect = true;
-        a.title = Ui.Text(card, "Name", "", 24, 180, 152, 36, 22, Ui.Ink);
-        a.title.Bold = true;
-        a.figures = Ui.Text(panel, "Figures", "", 640, 344, 300, 150, 22, Ui.Ink, TextAlign.Left);
-        a.figures.Wrap = true;
-        a.figures.VerticalCenter = false;
+        a.picture = Ui.Picture(card, "Picture", 26, 24, 148, 142);
+        a.title = Ui.Heading(card, "Name", 24, 180, 152, 36, 22, TextAlign.Center);
+        a.figures = Ui.Paragraph(panel, "Figures", 640, 344, 300, 150, 22);
         Ui.TextButton(panel, "Close", "ui/button_green", "Close", "Đóng", 390, 500, 220, 60, a.Close).Cancel = true;
         root.SetActive(false);
         return a;
@@ -124,8 +120,6 @@ static class MenuPanels
     static Image Entry(GameObject panel, string name, float x, float y, Action show)
     {
         var button = Ui.Button(panel, name, "ui/slot", x, y, 72, 84, show);
-        var picture = Ui.Image(button.GameObject, "Picture", null, 8, 10, 56, 56);
-        picture.PreserveAspect = true;
-        return picture;
+        return Ui.Picture(button.GameObject, "Picture", 8, 10, 56, 56);
     }
 }

@@ -120,13 +120,9 @@ static class PlantSceneBuilder
         var top = 40f + (kinds + PerRow - 1) / PerRow * RowStep + 6f;
         // Clear of the panel's corner ornaments.
         var strip = Ui.Node(panel, "About", 96, top, 576, 84);
-        about.picture = Ui.Image(strip, "Picture", null, 0, 4, 76, 76);
-        about.picture.PreserveAspect = true;
-        about.infoName = Ui.Text(strip, "Name", "", 90, 0, 486, 32, 24, Ui.Ink, TextAlign.Left);
-        about.infoName.Bold = true;
-        about.infoLine = Ui.Text(strip, "Does", "", 90, 32, 486, 50, 20, Ui.Ink, TextAlign.Left);
-        about.infoLine.Wrap = true;
-        about.infoLine.VerticalCenter = false;
+        about.picture = Ui.Picture(strip, "Picture", 0, 4, 76, 76);
+        about.infoName = Ui.Heading(strip, "Name", 90, 0, 486, 32, 24);
+        about.infoLine = Ui.Paragraph(strip, "Does", 90, 32, 486, 50, 20);
         about.pointAtOne = PlantChoiceTexts.PointAtOne;
         about.closedLine = PlantChoiceTexts.Closed;
 

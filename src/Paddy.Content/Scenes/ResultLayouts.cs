@@ -45,13 +45,9 @@ static class ResultLayouts
         var card = Ui.Node(area, "New Plant", 440, 130, 230, 270);
         Ui.Label(card, "Heading", ResultTexts.NewPlant.English, ResultTexts.NewPlant.Vietnamese, 0, 0, 230, 30, 24, Title).Bold = true;
         Ui.Image(card, "Frame", "ui/card", 65, 34, 100, 118);
-        results.plantPicture = Ui.Image(card, "Picture", null, 75, 44, 80, 76);
-        results.plantPicture.PreserveAspect = true;
-        results.plantName = Ui.Text(card, "Name", "", 0, 158, 230, 30, 22, Ui.Ink);
-        results.plantName.Bold = true;
-        results.plantLine = Ui.Text(card, "Does", "", 0, 190, 230, 70, 18, Ui.Ink);
-        results.plantLine.Wrap = true;
-        results.plantLine.VerticalCenter = false;
+        results.plantPicture = Ui.Picture(card, "Picture", 75, 44, 80, 76);
+        results.plantName = Ui.Heading(card, "Name", 0, 158, 230, 30, 22, TextAlign.Center);
+        results.plantLine = Ui.Paragraph(card, "Does", 0, 190, 230, 70, 18, TextAlign.Center);
         card.SetActive(false);
         results.plantCard = card;
         results.plantNames = data.PlantInfo.Select(p => new Bilingual(p.English, p.Vietnamese)).ToArray();

@@ -74,6 +74,31 @@ static class Ui
         return t;
     }
 
+    /// <summary>A picture kept to its own shape inside its rectangle, filled in at run time.</summary>
+    public static Image Picture(GameObject parent, string name, float x, float y, float w, float h)
+    {
+        var picture = Image(parent, name, null, x, y, w, h);
+        picture.PreserveAspect = true;
+        return picture;
+    }
+
+    /// <summary>A bold line in ink, on the left unless told otherwise, written at run time.</summary>
+    public static Text Heading(GameObject parent, string name, float x, float y, float w, float h, float size, TextAlign align = TextAlign.Left)
+    {
+        var heading = Text(parent, name, "", x, y, w, h, size, Ink, align);
+        heading.Bold = true;
+        return heading;
+    }
+
+    /// <summary>Lines that wrap from the top, in ink, on the left unless told otherwise, written at run time.</summary>
+    public static Text Paragraph(GameObject parent, string name, float x, float y, float w, float h, float size, TextAlign align = TextAlign.Left)
+    {
+        var paragraph = Text(parent, name, "", x, y, w, h, size, Ink, align);
+        paragraph.Wrap = true;
+        paragraph.VerticalCenter = false;
+        return paragraph;
+    }
+
     /// <summary>A text in both languages; English is its authored value.</summary>
     public static Text Label(GameObject parent, string name, string english, string vietnamese, float x, float y, float w, float h,
         float size = 28f, Color? color = null, TextAlign align = TextAlign.Center)

@@ -36,27 +36,19 @@ internal static class BattleTheme
     private const string SnareFill = "....|x-..|x.x.|xxxx";
     private const string HatBar = "..x.|..x.|..x.|..x.";
 
-    public static MusicRecipe Recipe { get; } = new(
-        Tempo: 120,
-        Loop: true,
-        Tracks:
-        [
-            new MusicTrack(Melody(Waveform.Triangle, 0.079, Tune), Attack: 0.01, Release: 0.08,
-                VibratoDepth: 0.08, VibratoRate: 6),
-            // A quiet square an octave up doubles the lead and gives it an edge.
-            new MusicTrack(Melody(Waveform.Square, 0.0126, 12, Tune), Attack: 0.01, Release: 0.08),
-            new MusicTrack(
-                Melody(Waveform.Saw, 0.0467,
-                    BassRoots.SelectMany(r => Enumerable.Repeat(new (int?, double)[] { (r, 0.5), (r + 12, 0.5) }, 4))
-                        .SelectMany(pair => pair)
-                        .ToArray()),
-                Attack: 0.005, Release: 0.15),
-            // Drum voices decay over their whole strike: a low sine thump and two noise bursts.
-            new MusicTrack(Drum(Repeat(KickBar, Bars), 36, Waveform.Sine, 0.162), Attack: 0.002, Release: 10),
-            new MusicTrack(Drum(Repeat(SnareBar, Bars - 1) + SnareFill, 100, Waveform.Noise, 0.1),
-                Attack: 0.001, Release: 10),
-            new MusicTrack(Drum(Repeat(HatBar, Bars), 124, Waveform.Noise, 0.0251), Attack: 0.001, Release: 10),
-        ]);
+    public static MusicRecipe Recipe { get; } = Loop(120,
+        new MusicTrack(Melody(Waveform.Triangle, 0.079, Tune), Attack: 0.01, Release: 0.08,
+            VibratoDepth: 0.08, VibratoRate: 6),
+        // A quiet square an octave up doubles the lead and gives it an edge.
+        new MusicTrack(Melody(Waveform.Square, 0.0126, 12, Tune), Attack: 0.01, Release: 0.08),
+        new MusicTrack(
+            Melody(Waveform.Saw, 0.0467, PerRoot(BassRoots, r => Enumerable.Repeat(new (int?, double)[] { (r, 0.5), (r + 12, 0.5) }, 4).SelectMany(n => n))),
+            Attack: 0.005, Release: 0.15),
+        // Drum voices decay over their whole strike: a low sine thump and two noise bursts.
+        new MusicTrack(Drum(Repeat(KickBar, Bars), 36, Waveform.Sine, 0.162), Attack: 0.002, Release: 10),
+        new MusicTrack(Drum(Repeat(SnareBar, Bars - 1) + SnareFill, 100, Waveform.Noise, 0.1),
+            Attack: 0.001, Release: 10),
+        new MusicTrack(Drum(Repeat(HatBar, Bars), 124, Waveform.Noise, 0.0251), Attack: 0.001, Release: 10));
 
     private static string Repeat(string bar, int count) => string.Concat(Enumerable.Repeat(bar, count));
 }

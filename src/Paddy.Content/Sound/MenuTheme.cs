@@ -25,30 +25,20 @@ internal static class MenuTheme
         (G4, 3), (Rest, 1),
     ];
 
-    public static MusicRecipe Recipe { get; } = new(
-        Tempo: 84,
-        Loop: true,
-        Tracks:
-        [
-            new MusicTrack(Melody(Waveform.Sine, 0.0759, Tune), Attack: 0.07, Release: 0.14,
-                VibratoDepth: 0.12, VibratoRate: 5),
-            // The same tune as filtered noise two octaves up is the breath of the flute.
-            new MusicTrack(Melody(Waveform.Noise, 0.0146, 24, Tune), Attack: 0.05, Release: 0.2),
-            // A release longer than any note makes each bass note a pluck that dies away.
-            new MusicTrack(
-                Melody(Waveform.Triangle, 0.0642,
-                    BassRoots.SelectMany(r => new (int?, double)[] { (r, 1), (r + 7, 1), (r + 12, 1), (r + 7, 1) })
-                        .ToArray()),
-                Attack: 0.004, Release: 10),
-            // A soft pluck arpeggio of fifth and octave, off the beat, fills the space between phrases.
-            new MusicTrack(
-                Melody(Waveform.Triangle, 0.0204,
-                    BassRoots.SelectMany(r => new (int?, double)[]
-                        {
-                            (Rest, 0.5), (r + 19, 0.5), (r + 24, 0.5), (r + 19, 0.5),
-                            (Rest, 0.5), (r + 19, 0.5), (r + 24, 0.5), (r + 19, 0.5),
-                        })
-                        .ToArray()),
-                Attack: 0.003, Release: 10),
-        ]);
+    public static MusicRecipe Recipe { get; } = Loop(84,
+        new MusicTrack(Melody(Waveform.Sine, 0.0759, Tune), Attack: 0.07, Release: 0.14,
+            VibratoDepth: 0.12, VibratoRate: 5),
+        // The same tune as filtered noise two octaves up is the breath of the flute.
+        new MusicTrack(Melody(Waveform.Noise, 0.0146, 24, Tune), Attack: 0.05, Release: 0.2),
+        // A release longer than any note makes each bass note a pluck that dies away.
+        new MusicTrack(Melody(Waveform.Triangle, 0.0642, PerRoot(BassRoots, r => new (int?, double)[] { (r, 1), (r + 7, 1), (r + 12, 1), (r + 7, 1) })),
+            Attack: 0.004, Release: 10),
+        // A soft pluck arpeggio of fifth and octave, off the beat, fills the space between phrases.
+        new MusicTrack(
+            Melody(Waveform.Triangle, 0.0204, PerRoot(BassRoots, r => new (int?, double)[]
+            {
+                (Rest, 0.5), (r + 19, 0.5), (r + 24, 0.5), (r + 19, 0.5),
+                (Rest, 0.5), (r + 19, 0.5), (r + 24, 0.5), (r + 19, 0.5),
+            })),
+            Attack: 0.003, Release: 10));
 }

@@ -14,6 +14,13 @@ internal static class Notation
         Waveform waveform, double volume, int transpose, params (int? Pitch, double Beats)[] notes) =>
         notes.Select(n => new MusicNote(n.Pitch + transpose, n.Beats, waveform, volume)).ToArray();
 
+    /// <summary>A bass line: the same bar of notes built on each root in turn.</summary>
+    public static (int? Pitch, double Beats)[] PerRoot(IEnumerable<int> roots, Func<int, IEnumerable<(int? Pitch, double Beats)>> bar) =>
+        roots.SelectMany(bar).ToArray();
+
+    /// <summary>A piece that loops: its tracks played together at <paramref name="tempo"/> beats per minute.</summary>
+    public static MusicRecipe Loop(double tempo, params MusicTrack[] tracks) => new(tempo, true, tracks);
+
     /// <summary>
     /// One character a sixteenth: 'x' strikes, '-' lets the previous strike ring on, '.' is silence;
     /// '|' only marks bars for the reader.

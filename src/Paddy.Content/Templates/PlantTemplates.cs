@@ -52,27 +52,9 @@ public static class PlantTemplates
     public static readonly Template Carrot = Plant("carrot wall", PictureNames.Plant(PictureNames.Carrot, "full"), 400, Controllers.Carrot(),
         go => go.AddComponent<Carrot>());
 
-    public static readonly Template Mushroom = Plant("mushroom mine", PictureNames.Plant(PictureNames.Mushroom, "small"), 80, Controllers.Mushroom(12f), go =>
-    {
-        var m = go.AddComponent<Mussrom>();
-        m.chargeTime = 12f;
-        m.explosionRadius = 0.8f;
-        m.zombieLayer = Layers.ZombieMask;
-        m.explosionFX = EffectTemplates.Explosion;
-        m.explosionSFX = Sounds.Explosion;
-        m.explosionOrigin = Build.Child(go, "Blast Origin", 0.1f, 0f).Transform;
-    });
+    public static readonly Template Mushroom = Mine<Mussrom>("mushroom mine", PictureNames.Mushroom, Controllers.Mushroom(12f), 12f, 0.8f, 0.1f);
 
-    public static readonly Template Peanut = Plant("peanut mine", PictureNames.Plant(PictureNames.Peanut, "small"), 80, Controllers.Peanut(), go =>
-    {
-        var m = go.AddComponent<Peanut>();
-        m.chargeTime = 2f;
-        m.explosionRadius = 1.5f;
-        m.zombieLayer = Layers.ZombieMask;
-        m.explosionFX = EffectTemplates.Explosion;
-        m.explosionSFX = Sounds.Explosion;
-        m.explosionOrigin = Build.Child(go, "Blast Origin", 0f, 0f).Transform;
-    });
+    public static readonly Template Peanut = Mine<Peanut>("peanut mine", PictureNames.Peanut, Controllers.Peanut(), 2f, 1.5f, 0f);
 
     /// <summary>The roller has no hit points: zombies that reach it only set it rolling.</summary>
     static readonly AnimatorController PumpkinRoll = Controllers.Pumpkin();
@@ -119,6 +101,19 @@ public static class PlantTemplates
             s.zombieLayer = Layers.ZombieMask;
             s.raycastOrigin = Build.Child(go, "Ray Origin", 0.3f, 0f).Transform;
             s.projectilePosition = Build.Child(go, "Muzzle", muzzleX, muzzleY).Transform;
+        });
+
+    /// <summary>A mine of 80 hit points that charges for <paramref name="chargeTime"/> seconds and blasts <paramref name="radius"/> around a point <paramref name="originX"/> ahead of it.</summary>
+    static Template Mine<T>(string name, string art, AnimatorController controller, float chargeTime, float radius, float originX) where T : ChargedMine, new() =>
+        Plant(name, PictureNames.Plant(art, "small"), 80, controller, go =>
+        {
+            var m = go.AddComponent<T>();
+            m.chargeTime = chargeTime;
+            m.explosionRadius = radius;
+            m.zombieLayer = Layers.ZombieMask;
+            m.explosionFX = EffectTemplates.Explosion;
+            m.explosionSFX = Sounds.Explosion;
+            m.explosionOrigin = Build.Child(go, "Blast Origin", originX, 0f).Transform;
         });
 
     static Template Plant(string name, string sprite, int hitPoints, AnimatorController controller, Action<GameObject> behaviour) => new(name, go =>

@@ -1,4 +1,3 @@
-using Paddy.Desktop.Cli;
 using Paddy.Desktop.Window;
 using Paddy.Engine;
 

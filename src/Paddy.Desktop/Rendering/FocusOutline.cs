@@ -19,9 +19,6 @@ public static class FocusOutline
     const float Mark = 22f;
     const float MarkWidth = 6f;
 
-    static readonly Color Ink = ScenePainter.ToRaylib(Palette.Ink);
-    static readonly Color Cream = ScenePainter.ToRaylib(Palette.Cream);
-    static readonly Color Gold = ScenePainter.ToRaylib(Palette.Gold);
 
     public static void Draw(World world, Letterbox box)
     {
@@ -29,8 +26,8 @@ public static class FocusOutline
         var s = box.Scale;
         var at = box.ToWindow(new Vector2(r.X - Gap, r.Y - Gap));
         var outer = new Rectangle(at.X, at.Y, (r.Width + 2 * Gap) * s, (r.Height + 2 * Gap) * s);
-        Raylib.DrawRectangleLinesEx(outer, Dark * s, Ink);
-        Raylib.DrawRectangleLinesEx(Inset(outer, Dark * s), Light * s, Cream);
+        Raylib.DrawRectangleLinesEx(outer, Dark * s, Overlay.Ink);
+        Raylib.DrawRectangleLinesEx(Inset(outer, Dark * s), Light * s, Overlay.Cream);
         // The marks swell out from the corners and back, once a second.
         var swell = (3f + 3f * MathF.Sin((float)Raylib.GetTime() * MathF.Tau)) * s;
         var o = Inset(outer, -swell - MarkWidth * s);
@@ -45,8 +42,8 @@ public static class FocusOutline
     {
         var w = MarkWidth * s;
         var l = Mark * s;
-        L(x, y, dx * l, dy * l, dx * w, dy * w, 2f * s, Ink);
-        L(x, y, dx * l, dy * l, dx * w, dy * w, 0f, Gold);
+        L(x, y, dx * l, dy * l, dx * w, dy * w, 2f * s, Overlay.Ink);
+        L(x, y, dx * l, dy * l, dx * w, dy * w, 0f, Overlay.Gold);
     }
 
     static void L(float x, float y, float lx, float ly, float wx, float wy, float grow, Color color)

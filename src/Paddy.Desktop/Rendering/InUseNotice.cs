@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Numerics;
 using Paddy.Content;
 using Paddy.Desktop.Cli;
-using Paddy.Desktop.Rendering;
 using Paddy.Desktop.Text;
 using Paddy.Engine;
 using Paddy.Game;

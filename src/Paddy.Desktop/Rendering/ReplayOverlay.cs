@@ -1,6 +1,5 @@
 using System.Numerics;
 using Paddy.Content;
-using Paddy.Desktop.Rendering;
 using Paddy.Desktop.Text;
 using Paddy.Engine;
 using Paddy.Game;
@@ -17,16 +16,11 @@ namespace Paddy.Desktop.Rendering;
 public static class ReplayOverlay
 {
     static readonly Rectangle Band = new(440, 112, 400, 44);
-    static readonly Color Shade = new((byte)43, (byte)29, (byte)14, (byte)190);
-    static readonly Color Cream = ScenePainter.ToRaylib(Palette.Cream);
-    static readonly Color Ink = ScenePainter.ToRaylib(Palette.Ink);
 
     public static void Draw(World world, Letterbox box, TextPainter texts)
     {
         if (GamePlatform.Replays.Showing == null || world.ActiveSceneIndex != GameContent.BattleScene) return;
-        var at = new Rectangle(box.ToWindow(new Vector2(Band.X, Band.Y)), Band.Width * box.Scale, Band.Height * box.Scale);
-        Raylib.DrawRectangleRounded(at, 0.5f, 8, Shade);
-        var text = new Paddy.Engine.Text { Value = ReplayTexts.Watching.In(world), FontSize = 26f, MinFontSize = 16f, Bold = true };
-        texts.Draw(text, at, box.Scale, Cream, Ink);
+        Raylib.DrawRectangleRounded(Overlay.ToWindow(box, Band), 0.5f, 8, Overlay.Shade(190));
+        Overlay.Caption(texts, box, ReplayTexts.Watching.In(world), Band, 26f, 16f, Overlay.Cream);
     }
 }

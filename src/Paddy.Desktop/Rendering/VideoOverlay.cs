@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Paddy.Content;
-using Paddy.Desktop.Rendering;
 using Paddy.Desktop.Run;
 using Paddy.Desktop.Text;
 using Paddy.Engine;
@@ -20,10 +19,6 @@ public static class VideoOverlay
 {
     static readonly Rectangle CloseButton = new(1180, 20, 80, 80);
     static readonly Rectangle Countdown = new(1092, 24, 72, 72);
-    static readonly Color Cream = ScenePainter.ToRaylib(Palette.Cream);
-    static readonly Color Gold = ScenePainter.ToRaylib(Palette.Gold);
-    static readonly Color Ink = ScenePainter.ToRaylib(Palette.Ink);
-    static readonly Color Shade = new((byte)43, (byte)29, (byte)14, (byte)170);
 
     /// <summary>True when the overlay took the input this frame.</summary>
     public static bool Handle(LocalRewardedVideo video, Letterbox box, bool padBack)
@@ -47,13 +42,13 @@ public static class VideoOverlay
             if (ClipPoses.At(layer, t) is { } pose) Picture(atlas, box, layer.Sprite, pose);
         foreach (var text in clip.Texts)
             if (t >= text.From && t < text.To)
-                Caption(texts, box, text.Text.In(world), new Rectangle(text.X, text.Y, text.Width, text.Height), text.Size, Gold);
+                Caption(texts, box, text.Text.In(world), new Rectangle(text.X, text.Y, text.Width, text.Height), text.Size, Overlay.Gold);
 
         // The seconds left on a dark disc, beside the close button.
-        Raylib.DrawCircleV(box.ToWindow(new Vector2(Countdown.X + Countdown.Width / 2, Countdown.Y + Countdown.Height / 2)), Countdown.Width / 2 * box.Scale, Shade);
-        Caption(texts, box, Math.Ceiling(video.Remaining).ToString(CultureInfo.InvariantCulture), Countdown, 34f, Cream);
+        Raylib.DrawCircleV(box.ToWindow(new Vector2(Countdown.X + Countdown.Width / 2, Countdown.Y + Countdown.Height / 2)), Countdown.Width / 2 * box.Scale, Overlay.Shade(170));
+        Caption(texts, box, Math.Ceiling(video.Remaining).ToString(CultureInfo.InvariantCulture), Countdown, 34f, Overlay.Cream);
         Picture(atlas, box, "ui/button_round", new ClipKey(t, CloseButton.X + CloseButton.Width / 2, CloseButton.Y + CloseButton.Height / 2));
-        Caption(texts, box, "×", CloseButton, 56f, Cream);
+        Caption(texts, box, "×", CloseButton, 56f, Overlay.Cream);
     }
 
     /// <summary>A picture at its own pixel size times the pose's scale, centred on the pose's point.</summary>
@@ -67,9 +62,6 @@ public static class VideoOverlay
         Raylib.DrawTexturePro(texture, source, new Rectangle(at, size), size / 2f, pose.Rotation, tint);
     }
 
-    static void Caption(TextPainter texts, Letterbox box, string value, Rectangle at, float size, Color color)
-    {
-        var text = new Paddy.Engine.Text { Value = value, FontSize = size, MinFontSize = size * 0.6f, Bold = true };
-        texts.Draw(text, new Rectangle(box.ToWindow(new Vector2(at.X, at.Y)), at.Width * box.Scale, at.Height * box.Scale), box.Scale, color, Ink);
-    }
+    static void Caption(TextPainter texts, Letterbox box, string value, Rectangle at, float size, Color color) =>
+        Overlay.Caption(texts, box, value, at, size, size * 0.6f, color);
 }

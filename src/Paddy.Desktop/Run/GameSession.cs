@@ -1,6 +1,5 @@
 using Paddy.Content;
 using Paddy.Desktop.Cli;
-using Paddy.Desktop.Run;
 using Paddy.Engine;
 using Paddy.Game;
 

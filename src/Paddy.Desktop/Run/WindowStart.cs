@@ -19,23 +19,8 @@ namespace Paddy.Desktop.Run;
 /// button hook is looked up; the sound device opens and the world is built with its content.
 /// Disposing closes it all, native resources before the window and the audio device that own them.
 /// </summary>
-public sealed class WindowStart : IDisposable
+public sealed record WindowStart(GameSession Session, RaylibAudio Audio, SpriteAtlas Atlas, TextPainter Texts, ButtonEvents Buttons) : IDisposable
 {
-    WindowStart(GameSession session, RaylibAudio audio, SpriteAtlas atlas, TextPainter texts, ButtonEvents buttons)
-    {
-        Session = session;
-        Audio = audio;
-        Atlas = atlas;
-        Texts = texts;
-        Buttons = buttons;
-    }
-
-    public GameSession Session { get; }
-    public RaylibAudio Audio { get; }
-    public SpriteAtlas Atlas { get; }
-    public TextPainter Texts { get; }
-    public ButtonEvents Buttons { get; }
-
     /// <summary>Opens the window and starts the run; null when another running copy holds the data folder, which the window then said.</summary>
     public static WindowStart? Open(DesktopOptions options, IReadOnlyList<ModCampaign> mods, BattleReplay? replay)
     {

@@ -1,5 +1,4 @@
 using System.Text;
-using Paddy.Desktop.Text;
 
 namespace Paddy.Desktop.Text;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Paddy.Content;
-using Paddy.Desktop.Text;
 using Paddy.Engine;
 using Raylib_cs;
 

@@ -49,8 +49,8 @@ public sealed record UnitFigures(int? Price, int? Cooldown, int? HitPoints, int?
             return new UnitFigures(null, null, hitPoints, null, SpeedKind.SecondsPerFlower, rice.cooldown);
         if (unit.GetComponent<Pumkin>() is { } roller)
             return new UnitFigures(null, null, hitPoints, Pumkin.RollDamage, SpeedKind.CellsPerSecond, roller.movementSpeed);
-        if (unit.GetComponent<Mussrom>() != null || unit.GetComponent<Peanut>() != null)
-            return new UnitFigures(null, null, hitPoints, MineCharge.Damage, SpeedKind.None, 0f);
+        if (unit.GetComponent<ChargedMine>() != null)
+            return new UnitFigures(null, null, hitPoints, ChargedMine.Damage, SpeedKind.None, 0f);
         if (unit.GetComponent<Scarecrow>() != null)
             return new UnitFigures(null, null, hitPoints, Scarecrow.StrikeDamage, SpeedKind.None, 0f);
         if (unit.GetComponent<Dragon>() is { } dragon)

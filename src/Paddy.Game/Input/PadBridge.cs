@@ -1,5 +1,4 @@
 using Paddy.Engine;
-using Paddy.Game;
 
 namespace Paddy.Game;
 

@@ -41,10 +41,6 @@ public class Carrot : Component
             animator.SetTrigger(halfDamageHashId);
             healthManager!.CurrentHealth = healthManager.MaxHealth;
         }
-        else
-        {
-            GameManager.Instance.PlantDestroy(Transform.Position);
-            World.Pool.Despawn(GameObject);
-        }
+        else PlantLife.Leave(this);
     }
 }

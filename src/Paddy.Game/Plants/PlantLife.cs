@@ -7,9 +7,12 @@ public class PlantLife : Component
 {
     protected override void OnFirstFrame() => GetComponent<HealthManager>()!.actionDead = Dead;
 
-    void Dead()
+    void Dead() => Leave(this);
+
+    /// <summary>How every plant leaves the field when it dies: its cell is free again and it goes back to the pool.</summary>
+    public static void Leave(Component plant)
     {
-        GameManager.Instance.PlantDestroy(Transform.Position);
-        World.Pool.Despawn(GameObject);
+        GameManager.Instance.PlantDestroy(plant.Transform.Position);
+        plant.World.Pool.Despawn(plant.GameObject);
     }
 }

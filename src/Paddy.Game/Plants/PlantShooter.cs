@@ -22,13 +22,7 @@ public class PlantShooter : Component
     Collider? zombieCollider;
     HealthManager healthManager = null!;
 
-    protected override void OnFirstFrame()
-    {
-        animator = GetComponent<Animator>()!;
-        healthManager = GetComponent<HealthManager>()!;
-        healthManager.actionDead = Dead;
-        attackHashId = Animator.StringToHash(AnimatorHashString.attack);
-    }
+    protected override void OnFirstFrame() => (animator, healthManager, attackHashId) = LaneSearch.Ready(this, Dead);
 
     protected override void OnEnabled() => isAttack = false;
 
@@ -77,9 +71,5 @@ public class PlantShooter : Component
         shot.GetComponent<CurveProjectile>()!.Initialize(zombieCollider, attackRange);
     }
 
-    void Dead()
-    {
-        GameManager.Instance.PlantDestroy(Transform.Position);
-        World.Pool.Despawn(GameObject);
-    }
+    void Dead() => PlantLife.Leave(this);
 }

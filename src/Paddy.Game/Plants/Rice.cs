@@ -41,7 +41,6 @@ public class Rice : Component
     void Dead()
     {
         isAlive = false;
-        GameManager.Instance.PlantDestroy(Transform.Position);
-        World.Pool.Despawn(GameObject);
+        PlantLife.Leave(this);
     }
 }

@@ -17,13 +17,7 @@ public class Scarecrow : Component
     public int zombieFlyLayer;
     HealthManager healthManager = null!;
 
-    protected override void OnFirstFrame()
-    {
-        animator = GetComponent<Animator>()!;
-        healthManager = GetComponent<HealthManager>()!;
-        healthManager.actionDead = Dead;
-        attackHashId = Animator.StringToHash(AnimatorHashString.attack);
-    }
+    protected override void OnFirstFrame() => (animator, healthManager, attackHashId) = LaneSearch.Ready(this, Dead);
 
     protected override void OnEnabled() => isAttack = false;
 
@@ -49,9 +43,5 @@ public class Scarecrow : Component
         isAttack = false;
     }
 
-    void Dead()
-    {
-        GameManager.Instance.PlantDestroy(Transform.Position);
-        World.Pool.Despawn(GameObject);
-    }
+    void Dead() => PlantLife.Leave(this);
 }
