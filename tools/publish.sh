@@ -23,7 +23,12 @@ case $rid in
         fi
         kind=(-p:PublishAot=true)
         ;;
-    win-x64 | osx-arm64 | osx-x64)
+    win-x64)
+        # One exe: the libraries, native ones too, are inside it (the native ones are unpacked on first start).
+        kind=(--self-contained -p:PublishReadyToRun=true -p:TieredPGO=true
+            -p:PublishSingleFile=true -p:IncludeAllContentForSelfExtract=true)
+        ;;
+    osx-arm64 | osx-x64)
         kind=(--self-contained -p:PublishReadyToRun=true -p:TieredPGO=true)
         ;;
     *)
