@@ -39,7 +39,7 @@ public sealed class TextPainter : IDisposable
         owned = Raylib.IsFontValid(font);
         if (!owned)
         {
-            errors.WriteLine("paddy: no font with Vietnamese letters was found; texts use the built-in font");
+            errors.WriteLine("paddy: the font could not be loaded; texts use the built-in font, which has no Vietnamese letters");
             font = Raylib.GetFontDefault();
             metrics = FontMetrics.Of(font);
             return;
