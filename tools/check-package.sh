@@ -3,7 +3,8 @@
 # Without ARCHIVE it builds one with package.sh. The archive is unpacked into a folder whose name has
 # spaces and quoting characters in it; from there the game must win a headless battle with no dotnet on
 # PATH and DOTNET_ROOT unset, draw its art in a window (when there is a display), and install.sh must
-# put a valid menu entry and icons in place that uninstall.sh takes away again.
+# put a valid menu entry and icons in place that uninstall.sh takes away again. The folder carries its
+# papers and no menu entry of its own.
 set -euo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")/.."
 
@@ -27,6 +28,11 @@ mkdir -p "$place"
 # (tar's -C would read the backslash in the name as an escape)
 (cd "$place" && tar -xzf "$archive")
 game="$place/paddy-defence"
+for paper in README.txt LICENSE THIRD-PARTY-NOTICES.txt; do
+    [ -s "$game/$paper" ] || fail "the archive has no $paper"
+done
+# A menu entry left in the folder would be opened by file managers, and its Exec cannot know the folder.
+[ -z "$(find "$game" -name '*.desktop')" ] || fail "the folder holds a .desktop file: $(find "$game" -name '*.desktop')"
 
 # The launcher needs only a shell, and readlink when it is called through a link; PATH holds nothing else.
 mkdir "$work/bin"

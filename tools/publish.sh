@@ -23,7 +23,12 @@ case $rid in
         fi
         kind=(-p:PublishAot=true)
         ;;
-    win-x64 | osx-arm64 | osx-x64)
+    win-x64)
+        # One exe: the libraries, native ones too, are inside it (the native ones are unpacked on first start).
+        kind=(--self-contained -p:PublishReadyToRun=true -p:TieredPGO=true
+            -p:PublishSingleFile=true -p:IncludeAllContentForSelfExtract=true)
+        ;;
+    osx-arm64 | osx-x64)
         kind=(--self-contained -p:PublishReadyToRun=true -p:TieredPGO=true)
         ;;
     *)
@@ -36,5 +41,5 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_SKIP_FIRST_TIME_EXPE
 dotnet publish "$project" -c Release -r "$rid" "${kind[@]}" \
     -p:PublishTrimmed=true -p:TrimMode=partial -p:DebugType=none -p:StripSymbols=true \
     -nologo -clp:ErrorsOnly -o "$out" "$@"
-# Native symbols and debug files are for developers, not players.
-find "$out" -name '*.dbg' -delete -o -name '*.pdb' -delete
+# Native symbols, debug files and the helpers of debuggers and crash dumps are for developers, not players.
+find "$out" \( -name '*.dbg' -o -name '*.pdb' -o -name 'createdump' -o -name 'libmscordaccore.*' -o -name 'libmscordbi.*' \) -delete

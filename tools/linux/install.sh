@@ -27,6 +27,6 @@ while IFS= read -r line; do
         Exec=*) printf 'Exec="%s"\n' "$launcher" ;;
         *) printf '%s\n' "$line" ;;
     esac
-done <"$here/paddy-defence.desktop" >"$apps/paddy-defence.desktop"
+done <"$here/lib/paddy-defence.desktop.in" >"$apps/paddy-defence.desktop"
 
 echo "installed the menu entry $apps/paddy-defence.desktop"

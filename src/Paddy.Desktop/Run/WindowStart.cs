@@ -46,7 +46,8 @@ public sealed record WindowStart(GameSession Session, RaylibAudio Audio, SpriteA
         });
         // Hidden until it is placed where the last run left it. Minimised, raylib would otherwise sleep in
         // its event wait; the frame cap decides instead (see FrameCap).
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow |
+                              WindowFlags.ForThisSystem);
         Raylib.InitWindow(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, GameVersion.Title);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);

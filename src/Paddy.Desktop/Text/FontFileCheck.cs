@@ -22,7 +22,8 @@ public static class FontFileCheck
         [("cmap", 4), ("head", 54), ("hhea", 36), ("hmtx", 4)];
 
     /// <summary>Reads the file, refusing anything under 12 bytes or from 64 MB up, and checks its bytes.</summary>
-    public static bool IsUsable(string path)
+    /// <returns>The file's bytes when it is usable, else null.</returns>
+    public static byte[]? Read(string path)
     {
         byte[] font;
         try
@@ -30,7 +31,7 @@ public static class FontFileCheck
             var info = new FileInfo(path);
             if (!info.Exists || info.Length < MinimumSize || info.Length >= MaximumSize)
             {
-                return false;
+                return null;
             }
 
             font = File.ReadAllBytes(path);
@@ -38,10 +39,10 @@ public static class FontFileCheck
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException
                                       or NotSupportedException)
         {
-            return false;
+            return null;
         }
 
-        return IsUsable(font);
+        return IsUsable(font) ? font : null;
     }
 
     /// <summary>Checks the font's header, table directory and character map; never throws.</summary>

@@ -29,12 +29,11 @@ public sealed class FontMetrics
     public static unsafe FontMetrics Of(Font font) => new(font.Glyphs, font.GlyphCount, font.BaseSize);
 
     /// <summary>
-    /// Reads a font file's metrics as <see cref="Raylib.LoadFontEx(string, int, int[], int)"/> would load it, without
-    /// a window (no texture is made); null when the file cannot be read as a font.
+    /// Reads a font's metrics as <see cref="Raylib.LoadFontFromMemory(string, byte[], int, int[], int)"/> would
+    /// load it, without a window (no texture is made); null when the bytes cannot be read as a font.
     /// </summary>
-    public static unsafe FontMetrics? Load(string path, int size, IReadOnlyList<int> codepoints)
+    public static unsafe FontMetrics? Load(byte[] data, int size, IReadOnlyList<int> codepoints)
     {
-        var data = File.ReadAllBytes(path);
         var points = codepoints.ToArray();
         GlyphInfo* glyphs;
         fixed (byte* bytes = data)

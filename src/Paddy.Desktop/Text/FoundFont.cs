@@ -1,4 +1,4 @@
 namespace Paddy.Desktop.Text;
 
-/// <summary>The font file <see cref="TextPainter.Find"/> chose, or none.</summary>
-public readonly record struct FoundFont(string? Path);
+/// <summary>The font file <see cref="TextPainter.Find"/> chose, as its bytes.</summary>
+public readonly record struct FoundFont(byte[] Data);

@@ -9,8 +9,8 @@ namespace Paddy.Desktop.Text;
 
 /// <summary>
 /// Draws texts with one TrueType font that covers Vietnamese, loaded large with every codepoint the
-/// game shows and filtered so that it stays crisp when drawn smaller. Without such a font the game
-/// falls back to raylib's own and says so once.
+/// game shows and filtered so that it stays crisp when drawn smaller. Should raylib fail to load it the
+/// game falls back to raylib's own and says so once.
 /// </summary>
 public sealed class TextPainter : IDisposable
 {
@@ -24,25 +24,21 @@ public sealed class TextPainter : IDisposable
     Font font;
     readonly bool owned;
 
-    /// <summary>Loads the font asked for, or, when it cannot be used, the one the system offers.</summary>
+    /// <summary>Loads the font asked for, or, when it cannot be used, the game's own.</summary>
     public TextPainter(string? explicitFont, TextWriter errors)
         : this(Find(explicitFont, errors), errors)
     {
     }
 
-    /// <summary>Loads the font <paramref name="found"/> (by <see cref="Find"/>); null falls back on raylib's own.</summary>
+    /// <summary>Loads the font <paramref name="found"/> (by <see cref="Find"/>).</summary>
     public TextPainter(FoundFont found, TextWriter errors)
     {
-        var path = found.Path;
-        if (path != null)
-        {
-            var codepoints = Glyphs.Codepoints.ToArray();
-            font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
-            owned = Raylib.IsFontValid(font);
-        }
+        var codepoints = Glyphs.Codepoints.ToArray();
+        font = Raylib.LoadFontFromMemory(".ttf", found.Data, LoadSize, codepoints, codepoints.Length);
+        owned = Raylib.IsFontValid(font);
         if (!owned)
         {
-            errors.WriteLine("paddy: no font with Vietnamese letters was found; texts use the built-in font");
+            errors.WriteLine("paddy: the font could not be loaded; texts use the built-in font, which has no Vietnamese letters");
             font = Raylib.GetFontDefault();
             metrics = FontMetrics.Of(font);
             return;
@@ -52,15 +48,10 @@ public sealed class TextPainter : IDisposable
     }
 
     /// <summary>
-    /// The font to load: the one asked for when it can be used, else one the system offers. Looking asks
-    /// fontconfig, another program, and needs no window, so the window looks while it opens.
+    /// The font to load: the one asked for when it can be used, else the game's own. Reading and checking
+    /// it needs no window, so the window does it while it opens.
     /// </summary>
-    public static FoundFont Find(string? explicitFont, TextWriter errors)
-    {
-        if (explicitFont != null && !FontFileCheck.IsUsable(explicitFont))
-            errors.WriteLine($"paddy: the font {explicitFont} cannot be used; looking for another");
-        return new FoundFont(new FontLocator().Locate(explicitFont));
-    }
+    public static FoundFont Find(string? explicitFont, TextWriter errors) => new(FontLocator.Locate(explicitFont, errors));
 
     /// <summary>
     /// Makes the font's smaller sizes so that it stays crisp when drawn small. It takes a good while on a

@@ -10,7 +10,7 @@ namespace Paddy.Desktop.Tests.Layout;
 
 /// <summary>
 /// Every text of every screen, in both languages, laid out at the reference resolution with the metrics
-/// of the font the game finds: each fits its box at no less than its smallest size, stays on the screen,
+/// of the game's own font: each fits its box at no less than its smallest size, stays on the screen,
 /// and inside the frame of the panel it sits on, clear of the panel's corner ornaments. Texts that the
 /// game writes at run time are tried with every value they can show.
 /// </summary>
@@ -19,8 +19,7 @@ public sealed class TextFitTests
 {
     static readonly Lazy<FontMetrics> Metrics = new(() =>
     {
-        var path = new FontLocator().Locate(null) ?? throw new InvalidOperationException("fontconfig finds no font with Vietnamese letters");
-        return FontMetrics.Load(path, TextPainter.LoadSize, Glyphs.Codepoints) ?? throw new InvalidOperationException($"{path} cannot be read");
+        return FontMetrics.Load(OwnFont.Read(), TextPainter.LoadSize, Glyphs.Codepoints) ?? throw new InvalidOperationException("the game's own font cannot be read");
     });
 
     static readonly UiRect Screen = new(0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
@@ -105,8 +104,7 @@ public sealed class TextFitTests
     [InlineData("Tốc độ: 0,22 ô mỗi giây", 15f)]
     public unsafe void Lines_are_as_wide_as_raylib_measures_them(string line, float size)
     {
-        var path = new FontLocator().Locate(null)!;
-        var data = File.ReadAllBytes(path);
+        var data = OwnFont.Read();
         var points = Glyphs.Codepoints.ToArray();
         Raylib_cs.GlyphInfo* glyphs;
         fixed (byte* bytes = data)

@@ -177,13 +177,10 @@ public sealed class ReliabilityProgramTests : IDisposable
     }
 
     [WindowFact]
-    public void A_font_file_that_is_cut_short_is_refused_before_loading_and_the_game_draws_with_another()
+    public void A_font_file_that_is_cut_short_is_refused_before_loading_and_the_game_draws_with_its_own()
     {
-        var system = new FontLocator().Locate(null);
         var font = Under("cut.ttf");
-        // Without a usable font on the machine a text file stands in.
-        var bytes = system == null ? "not a font"u8.ToArray() : File.ReadAllBytes(system)[..4096];
-        File.WriteAllBytes(font, bytes);
+        File.WriteAllBytes(font, OwnFont.Read()[..4096]);
         var shots = Directory.CreateDirectory(Under("shots")).FullName;
 
         var (code, _, err) = DesktopProcess.Run(TimeSpan.FromSeconds(90),
@@ -192,6 +189,6 @@ public sealed class ReliabilityProgramTests : IDisposable
         Assert.True(code == 0, err);
         Assert.Contains($"the font {font} cannot be used", err);
         Assert.NotEmpty(Directory.GetFiles(shots, "*.png"));
-        if (system != null) Assert.DoesNotContain("texts use the built-in font", err);
+        Assert.DoesNotContain("texts use the built-in font", err);
     }
 }

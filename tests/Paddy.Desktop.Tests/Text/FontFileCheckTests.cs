@@ -34,14 +34,9 @@ public sealed class FontFileCheckTests : IDisposable
             { "subtable offset past the map", Font(Tables(Patched(Format12Map(Vietnamese), 8, 0x7FFF))), false },
         };
 
-        var system = new FontLocator().Locate(null);
-        if (system is not null)
-        {
-            var bytes = File.ReadAllBytes(system);
-            data.Add("installed font", bytes, true);
-            data.Add("installed font cut in half", bytes[..(bytes.Length / 2)], false);
-        }
-
+        var own = OwnFont.Read();
+        data.Add("the game's own font", own, true);
+        data.Add("the game's own font cut in half", own[..(own.Length / 2)], false);
         return data;
     }
 
@@ -55,7 +50,7 @@ public sealed class FontFileCheckTests : IDisposable
             File.WriteAllBytes(path, content);
         }
 
-        Assert.Equal(usable, FontFileCheck.IsUsable(path));
+        Assert.Equal(usable, FontFileCheck.Read(path) is not null);
     }
 
     public void Dispose() => folder.Delete(recursive: true);
