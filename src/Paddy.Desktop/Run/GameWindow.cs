@@ -93,7 +93,7 @@ public static class GameWindow
         var cap = new FrameCap(holdWhenAway: !options.Autoplay);
         var report = StateReport.FromEnvironment(Console.Error);
         var clock = new FixedStepClock();
-        var shots = options.ScreenshotDir == null ? null : new Screenshots(options.ScreenshotDir, options.ScreenshotEvery ?? 1.0);
+        var shots = options.ScreenshotDir == null ? null : new Screenshots(options.ScreenshotDir, options.ScreenshotEvery ?? 1.0, Console.Error);
         var firstFrame = true;
         var watch = replay == null ? null : new ReplayRunner(replay, Console.Out);
         var watchedFor = 0.0;
