@@ -88,4 +88,55 @@ public class ModTests
         Assert.Equal(2, outside.Code);
         Assert.Contains("--mod expects a campaign's folder name", outside.Err);
     }
+
+    [Fact]
+    public void A_campaign_cut_short_keeps_its_stored_progress_while_the_game_s_own_is_played()
+    {
+        var data = DataWith(("rb", OneLevel, null));
+        File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"int\":{\"Mod rb Level\":3,\"Mod rb Plant\":7}}");
+
+        var (code, output, err) = DesktopProcess.Run(TimeSpan.FromSeconds(120), "--headless", "--autoplay", "--levels", "1", "--seed", "3", "--data-dir", data);
+
+        Assert.True(code == 0, err);
+        Assert.StartsWith("{\"level\":0,\"result\":\"won\"", output);
+        var prefs = File.ReadAllText(Path.Combine(data, "prefs.json"));
+        Assert.Contains("\"Mod rb Level\": 3", prefs);
+        Assert.Contains("\"Mod rb Plant\": 7", prefs);
+        Assert.Contains("\"Level\": 1", prefs);
+    }
+
+    [Theory]
+    [InlineData("rb\n")]
+    [InlineData("rb\r")]
+    public void A_folder_whose_name_ends_in_a_line_break_is_refused_before_play(string name)
+    {
+        var data = DataWith((name, OneLevel, null));
+
+        var found = Assert.Single(ModFolder.Load(data));
+        var (code, output, err) = DesktopProcess.Run(TimeSpan.FromSeconds(60), "--headless", "--autoplay", "--levels", "1", "--mod", name, "--data-dir", data);
+
+        Assert.Null(found.Data);
+        Assert.Equal("rb?", found.Name);
+        Assert.Equal(2, code);
+        Assert.Empty(output);
+        Assert.Contains("--mod expects a campaign's folder name", err);
+    }
+
+    [Fact]
+    public void More_campaigns_than_are_read_are_told_and_the_one_left_out_is_named_with_the_limit()
+    {
+        var data = DataWith(Enumerable.Range(0, ModFolder.MaxCampaigns + 2).Select(i => ($"m{i:000}", (string?)OneLevel, (string?)null)).ToArray());
+        var told = new List<string>();
+
+        var found = ModFolder.Load(data, told.Add);
+        var (code, _, err) = DesktopProcess.Run(TimeSpan.FromSeconds(60), "--headless", "--mod", "m065", "--data-dir", data);
+
+        Assert.Equal(ModFolder.MaxCampaigns, found.Count);
+        Assert.Contains($"holds {ModFolder.MaxCampaigns + 2} folders: only the first {ModFolder.MaxCampaigns} in name order are read", Assert.Single(told));
+        Assert.Equal(2, code);
+        var lines = DesktopProcess.Lines(err);
+        Assert.Equal(2, lines.Length);
+        Assert.Contains($"only the first {ModFolder.MaxCampaigns} in name order", lines[0]);
+        Assert.Equal($"paddy: --mod m065: only the first {ModFolder.MaxCampaigns} campaigns in name order are read from {Path.Combine(data, "mods")}, and m065 comes after them", lines[1]);
+    }
 }
