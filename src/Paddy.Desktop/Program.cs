@@ -66,6 +66,7 @@ try
             watch.Stepped(Console.Error);
             return watch.Over;
         });
+        watch.Finish(session.World, options.QuitAfter, Console.Error);
         return watch.Code;
     }
     if (options.Headless)

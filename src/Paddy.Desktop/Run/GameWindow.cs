@@ -153,6 +153,7 @@ public static class GameWindow
         placement.Store(world.Preferences);
         world.Shutdown();
         player?.Finish(Console.Error);
+        watch?.Finish(world, options.QuitAfter, Console.Error);
         // Native resources go before the window and the audio device that own them.
         atlas.Dispose();
         texts.Dispose();
