@@ -133,6 +133,7 @@ public static class GameWindow
             painter.Draw(world, box);
             FocusOutline.Draw(world, box);
             ReplayOverlay.Draw(world, box, texts);
+            SavingNotice.Draw(world, box, texts, session.Saves);
             VideoOverlay.Draw(session.Video, box, texts, atlas, world);
             Raylib.EndDrawing();
 

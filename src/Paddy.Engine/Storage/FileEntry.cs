@@ -7,7 +7,7 @@ namespace Paddy.Engine;
 /// </summary>
 /// <param name="Name">The name as asked for, made absolute.</param>
 /// <param name="Target">Where reads and writes go: the link's last target, else the name itself.</param>
-/// <param name="Refusal">Why no file can be read or written here, in a few words ("is not a file (it is a pipe)"); null when one can.</param>
+/// <param name="Refusal">Why no file can be read or written here, in a few words ("is not a file but a pipe"); null when one can.</param>
 public readonly record struct FileEntry(string Name, string Target, EntryKind Kind, bool Linked, string? Refusal)
 {
     public static FileEntry At(string path)
@@ -22,7 +22,7 @@ public readonly record struct FileEntry(string Name, string Target, EntryKind Ki
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new FileEntry(name, name, EntryKind.Unreachable, true, "is not a file (it is a link that leads round in a circle)");
+            return new FileEntry(name, name, EntryKind.Unreachable, true, "is not a file but a link that leads round in a circle");
         }
         var kind = FileTypes.Of(target);
         return new FileEntry(name, target, kind, linked, Refuse(kind, linked));
@@ -41,6 +41,6 @@ public readonly record struct FileEntry(string Name, string Target, EntryKind Ki
             EntryKind.Unreachable => "something the system will not let the game look at",
             _ => null,
         };
-        return what == null ? null : linked ? $"is not a file (it is a link to {what})" : $"is not a file (it is {what})";
+        return what == null ? null : linked ? $"is not a file but a link to {what}" : $"is not a file but {what}";
     }
 }

@@ -17,7 +17,7 @@ public static class StoredFile
         var entry = FileEntry.At(path);
         if (!entry.Exists || entry.Kind == EntryKind.Nothing) return FileRead.Nothing;
         if (entry.Refusal is { } refusal)
-            return entry.Kind is EntryKind.Pipe or EntryKind.Device ? FileRead.Damaged(refusal) : FileRead.CannotRead($"{refusal} and could not be read");
+            return entry.Kind is EntryKind.Pipe or EntryKind.Device ? FileRead.Damaged(refusal) : FileRead.CannotRead($"{refusal}, so it could not be read");
         try
         {
             if (new FileInfo(entry.Target).Length > limit) return FileRead.Damaged($"is larger than {Size(limit)}");

@@ -24,7 +24,7 @@ public static class WritableFolder
         return full;
     }
 
-    /// <summary>Why <paramref name="folder"/> names something that is no folder ("is not a folder (it is a file)"), or null when it is one or nothing stands there.</summary>
+    /// <summary>Why <paramref name="folder"/> names something that is no folder ("is not a folder but a file"), or null when it is one or nothing stands there.</summary>
     public static string? NotAFolder(string folder)
     {
         var entry = FileEntry.At(folder);
@@ -36,6 +36,6 @@ public static class WritableFolder
             EntryKind.Unreachable => entry.Linked ? "a link that leads round in a circle" : "something the system will not let the game look at",
             _ => null,
         };
-        return what == null ? null : entry.Linked && entry.Kind != EntryKind.Unreachable ? $"is not a folder (it is a link to {what})" : $"is not a folder (it is {what})";
+        return what == null ? null : entry.Linked && entry.Kind != EntryKind.Unreachable ? $"is not a folder but a link to {what}" : $"is not a folder but {what}";
     }
 }

@@ -73,7 +73,7 @@ public class ReplayProcessTests
         { "trailing", "is damaged: it is not well-formed JSON of a replay" },
         { "fraction", "is damaged: its steps holds something other than a whole number" },
         { "endless", "is damaged: its endless holds something other than true or false" },
-        { "pipe", "is not a file (it is a pipe)" },
+        { "pipe", "is not a file but a pipe" },
         { "folder", "is not a file" },
         { "missing", "does not exist" },
     };

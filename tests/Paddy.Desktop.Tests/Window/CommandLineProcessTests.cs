@@ -28,7 +28,7 @@ public class CommandLineProcessTests
 
         Assert.Equal(2, code);
         Assert.Empty(output);
-        Assert.Equal($"paddy: --data-dir {data} is not a folder (it is {(what == "a file" ? "a file" : "a device")})", Assert.Single(DesktopProcess.Lines(err)));
+        Assert.Equal($"paddy: --data-dir {data} is not a folder but {(what == "a file" ? "a file" : "a device")}", Assert.Single(DesktopProcess.Lines(err)));
     }
 
     [Theory]

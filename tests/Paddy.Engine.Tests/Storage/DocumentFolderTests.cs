@@ -52,8 +52,8 @@ public class DocumentFolderTests
         Assert.Equal("12345", Encoding.UTF8.GetString(StoredFile.Read(temp.File("ok.json"), 1024).Bytes!));
         foreach (var (name, fault) in new[]
                  {
-                     ("big.json", "is larger than 1024 bytes"), ("empty.json", "is empty"), ("folder.json", "is not a file (it is a folder) and could not be read"),
-                     ("pipe.json", "is not a file (it is a pipe)"), ("missing.json", "does not exist"),
+                     ("big.json", "is larger than 1024 bytes"), ("empty.json", "is empty"), ("folder.json", "is not a file but a folder, so it could not be read"),
+                     ("pipe.json", "is not a file but a pipe"), ("missing.json", "does not exist"),
                  })
             Assert.Equal((null, fault), (StoredFile.Read(temp.File(name), 1024).Bytes, StoredFile.Read(temp.File(name), 1024).Fault));
     }

@@ -95,7 +95,7 @@ public sealed class StorageLayerTests : IDisposable
         folder.Save("last", "{\"a\":2}");
 
         Assert.Equal(type, TypeOf(kind.StartsWith("a link to a", StringComparison.Ordinal) ? temp.File("elsewhere") : last));
-        Assert.Contains($"cannot save {last} (is not a file (it is {Said(kind)}", Assert.Single(told));
+        Assert.Contains($"cannot save {last} (is not a file but {Said(kind)}", Assert.Single(told));
         Assert.Empty(Directory.GetFiles(folder.Folder, "*.tmp"));
     }
 
@@ -153,7 +153,7 @@ public sealed class StorageLayerTests : IDisposable
         if (!done) using (new FileStream(temp.File("elsewhere") is var e && File.Exists(e) ? e : Path.Combine(data, DataFolderLock.FileName), FileMode.Open, FileAccess.Write)) { }
 
         Assert.True(done, "the lock's open did not come back");
-        Assert.Contains($"its paddy.lock is not a file (it is {Said(kind)}", take.Result.Message);
+        Assert.Contains($"its paddy.lock is not a file but {Said(kind)}", take.Result.Message);
     }
 
     public static TheoryData<string> StrangeLocks() => ["a pipe", "a folder", "a link to itself", "a link into a missing folder"];
@@ -196,7 +196,7 @@ public sealed class StorageLayerTests : IDisposable
         var refused = Assert.Throws<StorageException>(() => WritableFolder.Ensure(temp.File("a-file")));
 
         Assert.Equal($"cannot keep progress in {temp.File("a-file/data")} (files cannot be made in it: a folder on its way is missing or is no folder); playing on without saving", Assert.Single(told));
-        Assert.Equal("is not a folder (it is a file)", refused.Message);
+        Assert.Equal("is not a folder but a file", refused.Message);
         Assert.Equal("is empty", StoredFile.Read(temp.File("a-file"), 10).Fault);
         Assert.Equal(Encoding.UTF8.GetBytes("x"), File.ReadAllBytes(WriteThrough()));
     }
