@@ -34,7 +34,8 @@ public sealed partial class PreferenceFile
     /// <summary>
     /// Parses preference text, leaving out on its own each value that no store can hold (a number that is
     /// not a whole number in range, a text among the numbers, a section that is no object), named in
-    /// <paramref name="ignored"/>; null only when the text is no JSON object at all.
+    /// <paramref name="ignored"/>; null only when the text is no JSON object at all, or not UTF-8, which
+    /// only damage makes.
     /// </summary>
     public static PreferenceData? Parse(ReadOnlySpan<byte> utf8, out List<string> ignored)
     {

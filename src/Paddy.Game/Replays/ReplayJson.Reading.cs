@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Paddy.Engine;
 
@@ -61,6 +62,11 @@ public static partial class ReplayJson
         catch (JsonException)
         {
             return (null, "is damaged: it is not well-formed JSON of a replay");
+        }
+        catch (InvalidOperationException)
+        {
+            // The only text a checked element cannot give is one whose bytes are not UTF-8.
+            return (null, "is damaged: a text in it is not UTF-8");
         }
     }
 
@@ -149,7 +155,8 @@ public static partial class ReplayJson
         return s.Length == 0 || Campaigns.IsName(s) ? s : throw new FormatException($"its {field} is no campaign name");
     }
 
-    static byte[] Bytes(JsonElement e) => System.Text.Encoding.UTF8.GetBytes(e.GetRawText());
+    // The bytes as they stand in the file: the preference reader judges them, bad UTF-8 included.
+    static byte[] Bytes(JsonElement e) => JsonMarshal.GetRawUtf8Value(e).ToArray();
 
     // Keeps the message on one line whatever the file holds.
     static string Printable(string text) => string.Concat(text.Take(32).Select(c => char.IsControl(c) ? '?' : c));
