@@ -142,25 +142,25 @@ public sealed class StorageLayerTests : IDisposable
     [InlineData("a link to a pipe")]
     [InlineData("a folder")]
     [InlineData("a link to itself")]
-    public void A_lock_that_is_no_file_is_refused_before_it_is_opened(string kind)
+    public async Task A_lock_that_is_no_file_is_refused_before_it_is_opened(string kind)
     {
         var data = Directory.CreateDirectory(temp.File("data")).FullName;
         Plant(kind, Path.Combine(data, DataFolderLock.FileName));
 
         var take = Task.Run(() => Assert.Throws<StorageException>(() => DataFolderLock.Take(data)));
-        var done = take.Wait(TimeSpan.FromSeconds(30));
-        // A lock that hangs is released, so that the test run can end.
-        if (!done) using (new FileStream(temp.File("elsewhere") is var e && File.Exists(e) ? e : Path.Combine(data, DataFolderLock.FileName), FileMode.Open, FileAccess.Write)) { }
+        var done = await Task.WhenAny(take, Task.Delay(TimeSpan.FromSeconds(30))) == take;
+        // A lock that hangs on a pipe is let go by a writer, so that the test run can end.
+        if (!done) await using (new FileStream(File.Exists(temp.File("elsewhere")) ? temp.File("elsewhere") : Path.Combine(data, DataFolderLock.FileName), FileMode.Open, FileAccess.Write)) { }
 
         Assert.True(done, "the lock's open did not come back");
-        Assert.Contains($"its paddy.lock is not a file but {Said(kind)}", take.Result.Message);
+        Assert.Contains($"its paddy.lock is not a file but {Said(kind)}", (await take).Message);
     }
 
     public static TheoryData<string> StrangeLocks() => ["a pipe", "a folder", "a link to itself", "a link into a missing folder"];
 
     [Theory]
     [MemberData(nameof(StrangeLocks))]
-    public void A_folder_that_cannot_be_held_is_read_for_its_progress_and_never_written(string kind)
+    public async Task A_folder_that_cannot_be_held_is_read_for_its_progress_and_never_written(string kind)
     {
         var data = Directory.CreateDirectory(temp.File("data")).FullName;
         var lockPath = Path.Combine(data, DataFolderLock.FileName);
@@ -173,8 +173,8 @@ public sealed class StorageLayerTests : IDisposable
         var told = new List<string>();
 
         var taken = Task.Run(() => DataFolder.Lock(data, told.Add));
-        Assert.True(taken.Wait(TimeSpan.FromSeconds(30)), "the lock did not come back");
-        using var folder = taken.Result!;
+        Assert.True(await Task.WhenAny(taken, Task.Delay(TimeSpan.FromSeconds(30))) == taken, "the lock did not come back");
+        using var folder = (await taken)!;
         var file = new PreferenceFile(folder.Folder, readOnly: !folder.Held);
         var loaded = file.Load();
         loaded.Ints["Level"] = 5;
