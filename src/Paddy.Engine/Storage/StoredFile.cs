@@ -15,7 +15,7 @@ public static class StoredFile
     public static FileRead Read(string path, int limit)
     {
         var entry = FileEntry.At(path);
-        if (!entry.Exists || entry.Kind == EntryKind.Nothing) return FileRead.Nothing;
+        if (entry.Kind == EntryKind.Nothing) return FileRead.Nothing;
         if (entry.Refusal is { } refusal)
             return entry.Kind is EntryKind.Pipe or EntryKind.Device ? FileRead.Damaged(refusal) : FileRead.CannotRead($"{refusal}, so it could not be read");
         try

@@ -43,7 +43,8 @@ public class ModTests
     public static TheoryData<string, string?, string?, string> Broken => new()
     {
         { "empty", null, null, "mods/empty/levels.json does not exist" },
-        { "cut", "{\"level\":[", null, "mods/cut/levels.json: (file):" },
+        { "cut", "{\"level\":[", null, "mods/cut/levels.json: (file): $.level[0]: the text is not well-formed JSON (line 1, column 11)" },
+        { "kind", "{\"level\":[{\"wave\":\"x\"}]}", null, "mods/kind/levels.json: (file): $.level[0].wave: a field the game does not know, or a value of the wrong kind (line 1, column 22)" },
         { "rules", OneLevel.Replace("\"zombieNumber\":2", "\"zombieNumber\":0"), null, "mods/rules/levels.json: level[0].wave[0]: zombieNumber: a wave needs at least one zombie, not 0" },
         { "ghost", OneLevel.Replace("farmer zombie", "ghost zombie"), null, "mods/ghost/levels.json: level[0].zombie[0]: template: no template named 'ghost zombie'" },
         { "few-plants", OneLevel, "{\"plant\":[]}", "mods/few-plants/plants.json: (file): plant: needs at least 5 plant kinds, found 0" },

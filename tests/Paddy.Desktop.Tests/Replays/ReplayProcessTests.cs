@@ -180,4 +180,15 @@ public class ReplayProcessTests
         Assert.Empty(output);
         Assert.Matches(@"^paddy: --quit-after 1 ended the replay at step \d+, before its battle's end after \d+ steps$", Assert.Single(err));
     }
+
+    [Fact]
+    public void A_replay_whose_stored_progress_is_out_of_range_does_not_promise_a_save()
+    {
+        var file = Variant(j => j["preferences"]!["int"]!["Level"] = 99);
+
+        var (_, _, err) = Replay(file, "--headless");
+
+        var told = Assert.Single(err, l => l.Contains("out of range"));
+        Assert.Equal("paddy: the stored progress was out of range and is played as Level 22 instead of 99", told);
+    }
 }
