@@ -54,21 +54,30 @@ public static class ModFolder
 
     static ModCampaign One(string folder, string name)
     {
-        var shown = Printable(name);
         if (!Campaigns.IsName(name))
-            return new ModCampaign(shown, null, $"the folder's name must be 1 to 32 letters, digits, '-' or '_', beginning with a letter or a digit");
-        var (levels, levelsFault) = Text(Path.Combine(folder, "levels.json"));
-        if (levels == null) return new ModCampaign(name, null, $"mods/{name}/levels.json {levelsFault}");
-        string? plants = null;
+            return new ModCampaign(Printable(name), null, "the folder's name must be 1 to 32 letters, digits, '-' or '_', beginning with a letter or a digit");
+        var levels = StoredFile.Read(Path.Combine(folder, "levels.json"), MaxBytes);
+        if (levels.Bytes == null) return new ModCampaign(name, null, $"mods/{name}/levels.json {levels.Fault}");
         var plantsPath = Path.Combine(folder, "plants.json");
-        if (FileEntry.At(plantsPath).Exists)
-        {
-            (plants, var plantsFault) = Text(plantsPath);
-            if (plants == null) return new ModCampaign(name, null, $"mods/{name}/plants.json {plantsFault}");
-        }
+        var plants = FileEntry.At(plantsPath).Exists ? StoredFile.Read(plantsPath, MaxBytes) : (FileRead?)null;
+        if (plants is { Bytes: null } missing) return new ModCampaign(name, null, $"mods/{name}/plants.json {missing.Fault}");
+        return Read(name, plants?.Bytes, levels.Bytes);
+    }
+
+    /// <summary>
+    /// A campaign from the bytes of its files as they were read from <c>mods/NAME/</c> (no
+    /// <paramref name="plants"/>: the game's own plant kinds): its data when they pass the checks, else
+    /// the one line that says why not.
+    /// </summary>
+    public static ModCampaign Read(string name, byte[]? plants, byte[] levels)
+    {
+        var levelsText = Text(levels);
+        if (levelsText == null) return new ModCampaign(name, null, $"mods/{name}/levels.json is not UTF-8 text");
+        var plantsText = plants == null ? null : Text(plants);
+        if (plants != null && plantsText == null) return new ModCampaign(name, null, $"mods/{name}/plants.json is not UTF-8 text");
         try
         {
-            return new ModCampaign(name, GameData.ParseMod(name, plants, levels), null);
+            return new ModCampaign(name, GameData.ParseMod(name, plantsText, levelsText), null);
         }
         catch (ContentException e)
         {
@@ -76,18 +85,16 @@ public static class ModFolder
         }
     }
 
-    static (string? Text, string? Fault) Text(string path)
+    static string? Text(byte[] bytes)
     {
-        var read = StoredFile.Read(path, MaxBytes);
-        if (read.Bytes == null) return (null, read.Fault);
         try
         {
             // A file saved by an editor that writes a byte-order mark is still the player's campaign.
-            return (StrictUtf8.GetString(read.Bytes).TrimStart('\uFEFF'), null);
+            return StrictUtf8.GetString(bytes).TrimStart('\uFEFF');
         }
         catch (DecoderFallbackException)
         {
-            return (null, "is not UTF-8 text");
+            return null;
         }
     }
 
