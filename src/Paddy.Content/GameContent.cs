@@ -58,7 +58,11 @@ public static class GameContent
         {
             var chosen = DataManager.Instance!;
             if (chosen.endless && d.Endless != null) return d.ForEndless();
-            return chosen.campaign.Length == 0 ? d : m.FirstOrDefault(c => c.Name == chosen.campaign)?.Data;
+            if (chosen.campaign.Length == 0) return d;
+            var mod = m.FirstOrDefault(c => c.Name == chosen.campaign)?.Data;
+            // A campaign of one's own is played within what its files hold now, without rewriting its progress.
+            if (mod != null) StoredProgress.Hold(world.Preferences, chosen.campaign, mod.Levels.level.Length, mod.Plants.plant.Length);
+            return mod;
         }
         Layers.Apply(world.Physics);
         world.Scenes.Register(LoadingScene, "Loading", LoadingSceneBuilder.Build);

@@ -41,7 +41,7 @@ if (Surroundings.Problem(options) is { } problem)
 
 try
 {
-    var mods = ModFolder.Load(DataFolder.Candidates(options.DataDir).FirstOrDefault());
+    var mods = ModFolder.Load(DataFolder.Candidates(options.DataDir).FirstOrDefault(), line => Console.Error.WriteLine($"paddy: {line}"));
     if (options.Mod is { } chosen && ModFolder.Refusal(mods, chosen, options.DataDir) is { } unfit)
     {
         Console.Error.WriteLine($"paddy: {unfit}");

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Paddy.Engine;
 using Paddy.Game;
 
@@ -10,9 +11,11 @@ public class ModCampaignTests
         File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "mods", "riverbank", "plants.json")),
         File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "mods", "riverbank", "levels.json")));
 
-    static World Start(params ModCampaign[] mods)
+    static World Start(params ModCampaign[] mods) => Start(new MemoryPreferenceStorage(), mods);
+
+    static World Start(MemoryPreferenceStorage storage, params ModCampaign[] mods)
     {
-        var world = new World(GameContent.Settings(new WorldSettings { Seed = 1 }));
+        var world = new World(GameContent.Settings(new WorldSettings { Seed = 1, PreferenceStorage = storage }));
         GamePlatform.Attach(world);
         GameContent.Install(world, mods: mods);
         world.LoadScene(GameContent.LoadingScene);
@@ -67,5 +70,34 @@ public class ModCampaignTests
         Assert.False(world.Preferences.HasKey(Config.levelDataName));
         Assert.True(world.FindObject("Victory Panel")!.ActiveInHierarchy);
         Assert.Equal(3, ObjectSpawn.Instance.levelStorageList.level.Length);
+    }
+
+    [Fact]
+    public void A_campaign_cut_short_is_played_within_its_files_and_its_stored_progress_is_never_rewritten_to_fit()
+    {
+        var levels = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "mods", "riverbank", "levels.json")))!;
+        var first = levels["level"]![0]!.DeepClone();
+        levels["level"] = new JsonArray(first);
+        var cut = GameData.ParseMod("riverbank", null, levels.ToJsonString());
+        var stored = new PreferenceData();
+        stored.Ints["Mod riverbank Level"] = 3;
+        stored.Ints["Mod riverbank Plant"] = 99;
+        stored.Ints[Config.levelDataName] = 2;
+        var storage = new MemoryPreferenceStorage(stored);
+        var world = Start(storage, new ModCampaign("riverbank", cut, null));
+
+        DataManager.Instance!.campaign = "riverbank";
+        Load(world, GameContent.LevelScene);
+        var played = (DataManager.Instance.UnlockLevel, DataManager.Instance.UnlockPlant);
+        world.Preferences.SetInt("Something Else", 1);
+        world.Step();
+        DataManager.Instance.campaign = "";
+        Load(world, GameContent.LevelScene);
+        world.Preferences.SetInt("Something Else", 2);
+        world.Step();
+
+        Assert.Equal((1, cut.Plants.plant.Length - 1), played);
+        var saved = storage.Load();
+        Assert.Equal((3, 99, 2, 2), (saved.Ints["Mod riverbank Level"], saved.Ints["Mod riverbank Plant"], saved.Ints[Config.levelDataName], saved.Ints["Something Else"]));
     }
 }

@@ -81,4 +81,27 @@ public class RecordTests
         Assert.True(Record(run).BestTenths < first.BestTenths, "the faster win set no new best");
         Assert.True(run.World.Objects.Any(o => o.Name == "Time" && o.GetComponent<Text>()!.Value.Contains("new best!")));
     }
+
+    /// <summary>Notes what the preference storage held on disk as each document was saved.</summary>
+    sealed class WatchingDocuments(MemoryPreferenceStorage prefs) : IDocumentStorage
+    {
+        public List<(string Name, int LevelOnDisk)> Saves { get; } = new();
+
+        public void Save(string name, string text) => Saves.Add((name, prefs.Load().Ints.GetValueOrDefault(Config.levelDataName)));
+    }
+
+    [Fact]
+    public void A_wins_progress_is_on_disk_before_its_replays_are_saved()
+    {
+        var storage = new MemoryPreferenceStorage();
+        var documents = new WatchingDocuments(storage);
+        var run = new ContentRun(storage: storage, documents: documents).Battle();
+        run.Step(300);
+
+        run.Manager.Winner();
+
+        Assert.Equal(new[] { ("last", 1), ("best-level-1", 1) }, documents.Saves);
+        run.Step();
+        Assert.Equal(3, LevelRecord.Read(new PreferenceStore(storage), "", 0).Stars);
+    }
 }

@@ -101,6 +101,10 @@ public class OutcomeTests
     [InlineData(5, 5, 5, 5, 5, 6, 5, 6)]
     [InlineData(4, 4, 4, 3, 5, 5, 4, 5)]
     [InlineData(21, 21, 4, 5, 8, 22, 4, 22)]
+    // Plant kinds no game stores: the win looks only at kinds of the table, and rewrites no value it does not open.
+    [InlineData(4, 4, -5, 5, 8, 5, 5, 5)]
+    [InlineData(4, 4, int.MinValue, 6, 8, 5, int.MinValue, 5)]
+    [InlineData(4, 4, 99, 5, 8, 5, 99, 5)]
     public void AWinSavesTheNextLevelAndOpensTheNextPlantOnlyOnItsFirstWinAtTheMatchingLevel(
         int level, int unlockLevel, int unlockPlant, int kind5Opens, int kind6Opens,
         int storedLevel, int storedPlant, int nextLevel)

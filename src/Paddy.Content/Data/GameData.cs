@@ -65,7 +65,23 @@ public sealed partial class GameData
         }
         catch (JsonException e)
         {
-            throw new ContentException(file, "(file)", e.Path ?? "(root)", e.Message);
+            // In the game's own words: the serializer's messages name the game's classes and repeat the place.
+            var at = e.LineNumber is { } line ? $" (line {line + 1}, column {e.BytePositionInLine + 1})" : "";
+            var what = WellFormed(json) ? "a field the game does not know, or a value of the wrong kind" : "the text is not well-formed JSON";
+            throw new ContentException(file, "(file)", e.Path ?? "(root)", what + at);
+        }
+    }
+
+    static bool WellFormed(string json)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
         }
     }
 

@@ -8,7 +8,10 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: paddy [--lang en|vi] [--data-dir DIR] [--seed N] [--font FILE] [--headless] [--autoplay] " +
-        "[--levels N] [--skill novice|expert] [--endless] [--mod NAME] [--replay FILE] [--quit-after S] [--screenshot-dir DIR [--screenshot-every S]] [--version] [--help]";
+        "[--levels N] [--skill novice|expert] [--endless] [--mod NAME] [--replay FILE] [--quit-after S] [--screenshot-dir DIR [--screenshot-every S]] [--version] [--help|-h]";
+
+    /// <summary>The most seconds <c>--quit-after</c> and <c>--screenshot-every</c> take: some thirty years of play.</summary>
+    public const double MostSeconds = 1e9;
 
     private static readonly Dictionary<string, Func<DesktopOptions, DesktopOptions>> Flags = new()
     {
@@ -16,13 +19,14 @@ public static class CommandLine
         ["--autoplay"] = o => o with { Autoplay = true },
         ["--endless"] = o => o with { Endless = true },
         ["--help"] = o => o with { Help = true },
+        ["-h"] = o => o with { Help = true },
         ["--version"] = o => o with { Version = true },
     };
 
     private static readonly Dictionary<string, Func<DesktopOptions, string, string, DesktopOptions>> ValueOptions = new()
     {
         ["--lang"] = (o, name, v) => o with { Language = ParseLanguage(name, v) },
-        ["--data-dir"] = (o, _, v) => o with { DataDir = v },
+        ["--data-dir"] = (o, name, v) => o with { DataDir = string.IsNullOrWhiteSpace(v) ? throw Bad(name, v, "a folder") : v },
         ["--seed"] = (o, name, v) => o with { Seed = ParseInt(name, v) },
         ["--font"] = (o, _, v) => o with { FontFile = v },
         ["--levels"] = (o, name, v) => o with { Levels = ParsePositiveInt(name, v) },
@@ -142,7 +146,7 @@ public static class CommandLine
     }
 
     private static string ParseLanguage(string name, string value) =>
-        value is "en" or "vi" ? value : throw Bad(name, value, "en or vi");
+        value.ToLowerInvariant() is "en" or "vi" ? value.ToLowerInvariant() : throw Bad(name, value, "en or vi");
 
     private static string ParseSkill(string name, string value) =>
         value is "novice" or "expert" ? value : throw Bad(name, value, "novice or expert");
@@ -158,10 +162,10 @@ public static class CommandLine
             : throw Bad(name, value, "a whole number of at least 1");
 
     private static double ParseSeconds(string name, string value) =>
-        double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s)
-        && double.IsFinite(s) && s > 0
+        double.TryParse(value, NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, CultureInfo.InvariantCulture, out var s)
+        && s is > 0 and <= MostSeconds
             ? s
-            : throw Bad(name, value, "a number of seconds greater than 0");
+            : throw Bad(name, value, "a number of seconds greater than 0 and at most 1e9 (such as 90, 2.5 or 1e6)");
 
     private static CommandLineException Bad(string name, string value, string expected) =>
         new($"{name} expects {expected}, not {Quote(value)}");

@@ -5,7 +5,7 @@ using Raylib_cs;
 
 namespace Paddy.Desktop.Rendering;
 
-/// <summary>One frame of the window, back to front: the scene, the keys' focus outline, the replay's banner and the rewarded video over everything.</summary>
+/// <summary>One frame of the window, back to front: the scene, the keys' focus outline, the replay's banner, the notice that progress is not kept, and the rewarded video over everything.</summary>
 public sealed class WindowPicture
 {
     readonly ScenePainter scene;
@@ -19,12 +19,13 @@ public sealed class WindowPicture
         scene = new ScenePainter(atlas, texts);
     }
 
-    public void Draw(World world, LocalRewardedVideo video, Letterbox box)
+    public void Draw(World world, LocalRewardedVideo video, Letterbox box, bool saves)
     {
         Raylib.BeginDrawing();
         scene.Draw(world, box);
         FocusOutline.Draw(world, box);
         ReplayOverlay.Draw(world, box, texts);
+        SavingNotice.Draw(world, box, texts, saves);
         VideoOverlay.Draw(video, box, texts, atlas, world);
         Raylib.EndDrawing();
     }

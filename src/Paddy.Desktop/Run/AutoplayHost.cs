@@ -37,12 +37,16 @@ public sealed class AutoplayHost
     public void Step() => player.Step();
 
     /// <summary>2 when the endless mode was asked for and is not open, else <paramref name="code"/>.</summary>
-    public int Code(int code) => player.EndlessClosed ? 2 : code;
+    public int Code(int code) => EndlessClosed ? 2 : code;
+
+    // Seen by the player on level selection, or, when the run ended before it got there, known from the progress.
+    bool EndlessClosed => player.EndlessClosed ||
+                          options.Endless && world.Preferences.GetInt(Config.levelDataName) < Config.defaultMaxLevel;
 
     /// <summary>One line when <c>--levels</c> asked for more battles than were played: how many were, and what stopped the run.</summary>
     public void Finish(TextWriter errors)
     {
-        if (player.EndlessClosed)
+        if (EndlessClosed)
         {
             errors.WriteLine($"paddy: --endless: the endless mode opens once level {Config.defaultMaxLevel} is won, and it is not won in this data folder; nothing was played");
             return;

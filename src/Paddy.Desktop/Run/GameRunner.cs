@@ -60,6 +60,7 @@ public sealed class GameRunner
     {
         World.Shutdown();
         player?.Finish(errors);
+        watch?.Finish(World, options.QuitAfter, errors);
         return watch?.Code ?? player?.Code(0) ?? 0;
     }
 }

@@ -10,15 +10,19 @@ public sealed class GameSession : IDisposable
 {
     readonly DataFolderLock? folder;
 
-    GameSession(World world, LocalRewardedVideo video, DataFolderLock? folder)
+    GameSession(World world, LocalRewardedVideo video, DataFolderLock? folder, bool saves)
     {
         World = world;
         Video = video;
         this.folder = folder;
+        Saves = saves;
     }
 
     public World World { get; }
     public LocalRewardedVideo Video { get; }
+
+    /// <summary>False when no data folder could be held: the game plays on without saving, and the window says so.</summary>
+    public bool Saves { get; }
 
     /// <summary>
     /// Builds the world. Broken content throws <see cref="ContentException"/> before any preference is written.
@@ -40,19 +44,20 @@ public sealed class GameSession : IDisposable
             IDocumentStorage documents = new MemoryDocumentStorage();
             if (folder != null)
             {
-                var file = new PreferenceFile(folder.Folder);
+                var file = new PreferenceFile(folder.Folder, readOnly: !folder.Held);
                 file.Problem += Tell;
                 storage = file;
+            }
+            if (folder is { Held: true })
+            {
                 var replays = new DocumentFolder(Path.Combine(folder.Folder, ReplayFile.FolderName));
                 replays.Problem += Tell;
                 documents = replays;
             }
+            // A campaign of one's own is kept within its reach only while it is played (see StoredProgress).
             var stored = new LoadedPreferences(storage, loaded =>
             {
-                if (StoredProgress.Clamp(loaded, data.Plants.plant.Length) is { } told) Tell(told);
-                foreach (var mod in mods)
-                    if (mod.Data is { } d && StoredProgress.Clamp(loaded, d.Plants.plant.Length, mod.Name, d.Levels.level.Length) is { } modTold)
-                        Tell($"{mod.Name}: {modTold}");
+                if (StoredProgress.Clamp(loaded, data.Plants.plant.Length, saved: folder is { Held: true }) is { } told) Tell(told);
             });
             var world = new World(GameContent.Settings(new WorldSettings
             {
@@ -69,7 +74,7 @@ public sealed class GameSession : IDisposable
             if (options.Mod != null) DataManager.Instance!.campaign = options.Mod;
             if (replay != null) GameContent.Watch(world, replay);
             else world.LoadScene(GameContent.LoadingScene);
-            return new GameSession(world, video, folder);
+            return new GameSession(world, video, folder, saves: replay != null || folder is { Held: true });
         }
         catch
         {

@@ -35,7 +35,7 @@ public static class GameWindow
         var input = new WindowInput(window.Buttons, person: !options.Autoplay);
         var picture = new WindowPicture(window.Atlas, window.Texts);
         var report = StateReport.FromEnvironment(Console.Error);
-        var shots = options.ScreenshotDir == null ? null : new Screenshots(options.ScreenshotDir, options.ScreenshotEvery ?? 1.0);
+        var shots = options.ScreenshotDir == null ? null : new Screenshots(options.ScreenshotDir, options.ScreenshotEvery ?? 1.0, Console.Error);
         var clock = new FixedStepClock();
         var firstFrame = true;
 
@@ -48,7 +48,7 @@ public static class GameWindow
             runner.Frame(input.Feed(world, video, box) ? steps : 0, frame);
             input.ShowCursor(world);
             report?.Feed(world);
-            picture.Draw(world, video, box);
+            picture.Draw(world, video, box, window.Session.Saves);
             if (firstFrame)
             {
                 firstFrame = false;

@@ -5,7 +5,7 @@ using Paddy.Game;
 namespace Paddy.Desktop.Run;
 
 /// <summary>
-/// A replay file given on the command line: read no further than a limit, checked field by field, and
+/// A replay file given on the command line: read through the storage layer no further than a limit, checked field by field, and
 /// taken only when it fits this game: its version, and the data its campaign was played with.
 /// </summary>
 public static class ReplayFile
@@ -18,9 +18,9 @@ public static class ReplayFile
     /// <summary>The replay, or the one line that says why it cannot be played.</summary>
     public static (BattleReplay? Replay, string? Refusal) Load(string path, GameData data, IReadOnlyList<ModCampaign> mods)
     {
-        var (bytes, fault) = DurableFile.ReadSmall(path, MaxBytes);
-        if (bytes == null) return (null, $"the replay {path} {fault}");
-        var (replay, damage) = ReplayJson.Parse(bytes);
+        var read = StoredFile.Read(path, MaxBytes);
+        if (read.Bytes == null) return (null, $"the replay {path} {read.Fault}");
+        var (replay, damage) = ReplayJson.Parse(read.Bytes);
         if (replay == null) return (null, $"the replay {path} {damage}");
         var campaign = replay.Campaign.Length == 0 ? data : mods.FirstOrDefault(m => m.Name == replay.Campaign)?.Data;
         // An endless battle is played on the game's own data with the endless rule's level.

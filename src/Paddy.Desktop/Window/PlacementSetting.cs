@@ -24,6 +24,8 @@ public sealed class PlacementSetting
         if (monitors.Count > 0)
         {
             var placement = WindowPlacement.Fit(WindowPlacement.Stored(prefs), monitors);
+            var (smallestWidth, smallestHeight) = WindowPlacement.Smallest(monitors[0]);
+            Raylib.SetWindowMinSize(smallestWidth, smallestHeight);
             Raylib.SetWindowSize(placement.Width, placement.Height);
             Raylib.SetWindowPosition(placement.X, placement.Y);
         }

@@ -7,7 +7,7 @@ namespace Paddy.Desktop.Window;
 /// Where the window sits (its content area's top-left corner, in screen coordinates) and how big it is,
 /// kept in the preferences between runs. A stored placement that is damaged, too small or off every
 /// monitor gives way to the window centred on the first monitor, so that it never opens where the
-/// player cannot see it or take hold of it.
+/// player cannot see it or take hold of it, and never larger than the monitor it opens on.
 /// </summary>
 public readonly record struct WindowPlacement(int X, int Y, int Width, int Height)
 {
@@ -63,7 +63,12 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
         return new WindowPlacement(first.X + (first.Width - width) / 2, first.Y + (first.Height - height) / 2, width, height);
     }
 
-    static int Fitting(int size, int min, int room) => Math.Clamp(size, min, Math.Max(min, room));
+    // On a screen smaller than the smallest window the window takes the whole screen, never more.
+    static int Fitting(int size, int min, int room) => Math.Clamp(size, Math.Min(min, Math.Max(1, room)), Math.Max(1, room));
+
+    /// <summary>The smallest size the window may be given on <paramref name="monitor"/>: the game's smallest, or the whole of a smaller screen.</summary>
+    public static (int Width, int Height) Smallest(Rectangle monitor) =>
+        (Fitting(MinWidth, MinWidth, monitor.Width), Fitting(MinHeight, MinHeight, monitor.Height));
 
     // In long arithmetic: a damaged corner near int.MaxValue must not wrap round onto the screen.
     static bool Grips(WindowPlacement p, Rectangle monitor)

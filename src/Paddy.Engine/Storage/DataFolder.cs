@@ -25,13 +25,16 @@ public static class DataFolder
 
     /// <summary>
     /// Makes and locks the first candidate that can be used. Each one passed over is told once, with
-    /// where progress goes instead; null when none can be used, and the game plays without saving.
+    /// where progress goes instead. When none can be held, the first that holds progress is only read,
+    /// and the game plays on from it without saving; null when there is none, and the game starts afresh
+    /// without saving.
     /// </summary>
     /// <exception cref="DataFolderInUseException">A candidate is held by another running copy: it is never passed over for the next.</exception>
     public static DataFolderLock? Lock(string? overrideFolder, Action<string> tell)
     {
+        var candidates = Candidates(overrideFolder);
         var passed = new List<string>();
-        foreach (var folder in Candidates(overrideFolder))
+        foreach (var folder in candidates)
         {
             try
             {
@@ -39,14 +42,24 @@ public static class DataFolder
                 if (passed.Count > 0) tell($"cannot keep progress in {string.Join(" or ", passed)}; keeping it in {folder}");
                 return taken;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException && e is not DataFolderInUseException)
+            catch (StorageException e)
             {
                 passed.Add($"{folder} ({e.Message})");
             }
         }
-        tell(passed.Count == 0
-            ? "no folder to keep progress in; playing on without saving"
-            : $"cannot keep progress in {string.Join(" or ", passed)}; playing on without saving");
-        return null;
+        if (passed.Count == 0)
+        {
+            tell("no folder to keep progress in; playing on without saving");
+            return null;
+        }
+        var readable = candidates.FirstOrDefault(HoldsProgress);
+        tell(readable == null
+            ? $"cannot keep progress in {string.Join(" or ", passed)}; playing on without saving"
+            : $"cannot keep progress in {string.Join(" or ", passed)}; playing on from the progress in {readable}, without saving");
+        return readable == null ? null : DataFolderLock.ReadOnly(readable);
     }
+
+    static bool HoldsProgress(string folder) =>
+        new[] { PreferenceFile.FileName, PreferenceFile.FileName + PreferenceFile.BackupSuffix }
+            .Any(name => FileEntry.At(Path.Combine(folder, name)).Kind == EntryKind.File);
 }

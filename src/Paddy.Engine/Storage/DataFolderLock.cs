@@ -5,14 +5,15 @@ namespace Paddy.Engine;
 /// operating system's own, an exclusive open of <c>paddy.lock</c> (an advisory <c>flock</c> on Linux and
 /// macOS, a share mode on Windows), so it ends with the process however the process ends: the file that a
 /// copy which died leaves behind blocks nothing. The file itself is never removed, since a copy opening it
-/// while another removed it would lock a file nobody else can see.
+/// while another removed it would lock a file nobody else can see. A folder that cannot be held is only
+/// read: the game plays on from the progress found there, and saves nothing.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "paddy.lock";
-    readonly FileStream file;
+    readonly FileStream? file;
 
-    DataFolderLock(string folder, FileStream file)
+    DataFolderLock(string folder, FileStream? file)
     {
         Folder = folder;
         this.file = file;
@@ -20,29 +21,41 @@ public sealed class DataFolderLock : IDisposable
 
     public string Folder { get; }
 
+    /// <summary>True when the folder is held, and so may be written; false when it is only read.</summary>
+    public bool Held => file != null;
+
     /// <summary>Makes the folder if needed, checks that files can be made in it, and locks it.</summary>
     /// <exception cref="DataFolderInUseException">Another running copy holds it.</exception>
-    /// <exception cref="IOException">The folder cannot be made or written.</exception>
-    /// <exception cref="UnauthorizedAccessException">The folder cannot be made or written.</exception>
+    /// <exception cref="StorageException">The folder cannot be made or written, or its lock is no file.</exception>
     public static DataFolderLock Take(string folder)
     {
         // Saves make files beside the progress: a folder where none can be made is no place for it.
         var full = WritableFolder.Ensure(folder);
+        var entry = FileEntry.At(Path.Combine(full, FileName));
+        // A pipe would hold the open forever; a folder, a device or a loop of links is no lock either.
+        if (entry.Refusal is { } refusal) throw new StorageException($"its {FileName} {refusal}");
         try
         {
-            var file = new FileStream(Path.Combine(full, FileName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            var file = new FileStream(entry.Target, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
             return new DataFolderLock(full, file);
         }
         catch (IOException e) when (HeldElsewhere(e))
         {
             throw new DataFolderInUseException(full);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StorageException($"its {FileName} cannot be opened: {StorageFault.Describe(e)}");
+        }
     }
+
+    /// <summary>A folder read without being held, for a game that plays on without saving.</summary>
+    public static DataFolderLock ReadOnly(string folder) => new(Path.GetFullPath(folder), null);
 
     // The error of an exclusive open that someone else holds: a sharing or lock violation on Windows,
     // EWOULDBLOCK from flock elsewhere (11 on Linux, 35 on macOS and the BSDs).
     static bool HeldElsewhere(IOException e) =>
         OperatingSystem.IsWindows() ? (e.HResult & 0xFFFF) is 32 or 33 : e.HResult == (OperatingSystem.IsLinux() ? 11 : 35);
 
-    public void Dispose() => file.Dispose();
+    public void Dispose() => file?.Dispose();
 }

@@ -1,14 +1,17 @@
 using System.Text;
-using System.Text.RegularExpressions;
 
 namespace Paddy.Engine;
 
 /// <summary>
-/// Documents as <c>NAME.json</c> files in a folder, made when the first is saved, each written atomically
-/// (<see cref="DurableFile.WriteAtomically"/>). A folder that cannot be written is told once and the game plays on.
+/// Documents as <c>NAME.json</c> files in a folder, made when the first is saved, each written through
+/// <see cref="StoredFile.Write"/>: atomically, through a link to a regular file, and never over anything
+/// else. A document that cannot be saved is told once and the game plays on; a save never throws.
 /// </summary>
-public sealed partial class DocumentFolder : IDocumentStorage
+public sealed class DocumentFolder : IDocumentStorage
 {
+    /// <summary>The longest name a document may have.</summary>
+    public const int LongestName = 100;
+
     bool told;
 
     public DocumentFolder(string folder) => Folder = Path.GetFullPath(folder);
@@ -18,34 +21,34 @@ public sealed partial class DocumentFolder : IDocumentStorage
     /// <summary>Problems met while saving, told once (the desktop prints them on standard error).</summary>
     public event Action<string>? Problem;
 
-    string PathOf(string name)
-    {
-        CheckName(name);
-        return Path.Combine(Folder, name + ".json");
-    }
-
     public void Save(string name, string text)
     {
-        var path = PathOf(name);
+        // Names come from the game, never from a path: one that could lead out of the folder is refused.
+        if (!StorageName.Is(name, LongestName))
+        {
+            Tell($"cannot save the document '{Printable(name)}': its name is not 1 to {LongestName} letters, digits, '-' or '_'");
+            return;
+        }
+        var path = Path.Combine(Folder, name + ".json");
         try
         {
+            if (WritableFolder.NotAFolder(Folder) is { } notAFolder) throw new StorageException($"{Folder} {notAFolder}");
             Directory.CreateDirectory(Folder);
-            DurableFile.WriteAtomically(path, Encoding.UTF8.GetBytes(text));
+            StoredFile.Write(path, Encoding.UTF8.GetBytes(text));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (told) return;
-            told = true;
-            Problem?.Invoke($"cannot save {path} ({e.Message}); playing on without saving it");
+            Tell($"cannot save {path} ({StorageFault.Describe(e)}); playing on without saving it");
         }
     }
 
-    /// <summary>Names come from the game, never from a path: one that could lead out of the folder is a fault.</summary>
-    public static void CheckName(string name)
+    void Tell(string message)
     {
-        if (!NamePattern().IsMatch(name)) throw new ArgumentException($"'{name}' is not a document name", nameof(name));
+        if (told) return;
+        told = true;
+        Problem?.Invoke(message);
     }
 
-    [GeneratedRegex("^[A-Za-z0-9][A-Za-z0-9_-]{0,99}$")]
-    private static partial Regex NamePattern();
+    // Keeps the message on one line whatever the name holds.
+    static string Printable(string text) => string.Concat(text.Select(c => char.IsControl(c) ? '?' : c));
 }

@@ -1,6 +1,6 @@
 namespace Paddy.Engine;
 
-/// <summary>Keeps documents in memory only.</summary>
+/// <summary>Keeps documents in memory only, under the names a <see cref="DocumentFolder"/> would take; others are left out.</summary>
 public sealed class MemoryDocumentStorage : IDocumentStorage
 {
     readonly Dictionary<string, string> saved = new(StringComparer.Ordinal);
@@ -9,7 +9,6 @@ public sealed class MemoryDocumentStorage : IDocumentStorage
 
     public void Save(string name, string text)
     {
-        DocumentFolder.CheckName(name);
-        saved[name] = text;
+        if (StorageName.Is(name, DocumentFolder.LongestName)) saved[name] = text;
     }
 }

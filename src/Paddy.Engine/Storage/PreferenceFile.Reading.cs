@@ -8,41 +8,38 @@ public sealed partial class PreferenceFile
 {
     const int MaxBytes = 1 << 20;
 
-    /// <summary>What a name holds: nothing, a good preference file (with its bytes), or something that is not one and why.</summary>
-    readonly record struct Found(bool Exists, PreferenceData? Data, byte[]? Bytes, string? Fault, bool Unreadable)
+    /// <summary>What a name holds: nothing, a good preference file (with its bytes and the values left out of it), or something that is not one and why.</summary>
+    readonly record struct Found(FileRead Read, PreferenceData? Data, IReadOnlyList<string> Ignored)
     {
-        public static readonly Found Nothing = new(false, null, null, null, false);
-
-        public static Found Damaged(string fault) => new(true, null, null, fault, false);
+        public bool Exists => Read.Found;
+        public bool Unreadable => Read.Unreadable;
+        public string? Fault => Data == null ? Read.Fault ?? "was damaged" : null;
     }
 
     static Found Inspect(string path)
     {
-        try
-        {
-            if (!Path.Exists(path)) return Found.Nothing;
-            var target = DurableFile.Target(path);
-            // A link to a file not made yet: the first save makes it.
-            if (!Path.Exists(target)) return Found.Nothing;
-            // Pipes and devices have no length: they are refused before they are opened, since opening one can wait forever.
-            var length = new FileInfo(target).Length;
-            if (length == 0) return Found.Damaged("is empty or not a file");
-            if (length > MaxBytes) return Found.Damaged("is larger than 1 MiB");
-            var bytes = DurableFile.ReadAtMost(target, MaxBytes + 1);
-            if (bytes.Length == 0) return Found.Damaged("is empty or not a file");
-            if (bytes.Length > MaxBytes) return Found.Damaged("is larger than 1 MiB");
-            var data = Parse(bytes);
-            return data == null ? Found.Damaged("was damaged") : new Found(true, data, bytes, null, false);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return new Found(true, null, null, $"could not be read ({e.Message})", true);
-        }
+        var read = StoredFile.Read(path, MaxBytes);
+        if (read.Bytes == null) return new Found(read, null, []);
+        var data = Parse(read.Bytes, out var ignored);
+        return new Found(read, data, ignored);
     }
 
-    /// <summary>Parses preference text; null when it is not a well-formed preference file.</summary>
+    /// <summary>Parses preference text; null when it is not a well-formed preference file or any value in it is unusable.</summary>
     public static PreferenceData? Parse(ReadOnlySpan<byte> utf8)
     {
+        var data = Parse(utf8, out var ignored);
+        return ignored.Count == 0 ? data : null;
+    }
+
+    /// <summary>
+    /// Parses preference text, leaving out on its own each value that no store can hold (a number that is
+    /// not a whole number in range, a text among the numbers, a section that is no object), named in
+    /// <paramref name="ignored"/>; null only when the text is no JSON object at all, or not UTF-8, which
+    /// only damage makes.
+    /// </summary>
+    public static PreferenceData? Parse(ReadOnlySpan<byte> utf8, out List<string> ignored)
+    {
+        ignored = new List<string>();
         // A file hand-edited in an editor that writes a byte-order mark is still the player's progress.
         if (utf8.StartsWith("\uFEFF"u8)) utf8 = utf8[3..];
         try
@@ -53,28 +50,26 @@ public sealed partial class PreferenceFile
             var data = new PreferenceData();
             foreach (var section in doc.RootElement.EnumerateObject())
             {
-                if (section.Name == "int")
+                if (section.Name is not ("int" or "string"))
                 {
-                    if (section.Value.ValueKind != JsonValueKind.Object) return null;
-                    foreach (var p in section.Value.EnumerateObject())
-                    {
-                        if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out var v)) return null;
-                        data.Ints[p.Name] = v;
-                    }
+                    // Sections a newer version may add are ignored.
+                    continue;
                 }
-                else if (section.Name == "string")
+                if (section.Value.ValueKind != JsonValueKind.Object)
                 {
-                    if (section.Value.ValueKind != JsonValueKind.Object) return null;
-                    foreach (var p in section.Value.EnumerateObject())
-                    {
-                        if (p.Value.ValueKind != JsonValueKind.String) return null;
-                        data.Strings[p.Name] = p.Value.GetString()!;
-                    }
+                    ignored.Add($"the section \"{section.Name}\"");
+                    continue;
                 }
-                // Sections a newer version may add are ignored.
+                foreach (var p in section.Value.EnumerateObject())
+                {
+                    if (section.Name == "int" && p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var v)) data.Ints[p.Name] = v;
+                    else if (section.Name == "string" && p.Value.ValueKind == JsonValueKind.String) data.Strings[p.Name] = p.Value.GetString()!;
+                    else ignored.Add($"\"{Printable(p.Name)}\"");
+                }
             }
+            // One key cannot be a number and a text at once: the number is kept, as progress is numbers.
             foreach (var k in data.Ints.Keys)
-                if (data.Strings.ContainsKey(k)) return null;
+                if (data.Strings.Remove(k)) ignored.Add($"the text of \"{Printable(k)}\"");
             return data;
         }
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException or FormatException)
@@ -82,6 +77,9 @@ public sealed partial class PreferenceFile
             return null;
         }
     }
+
+    // Keeps a key on one line whatever the file holds.
+    static string Printable(string text) => string.Concat(text.Select(c => char.IsControl(c) ? '?' : c));
 
     // Texts stay readable in the file (Vietnamese letters are written as themselves, not as escapes).
     static readonly JavaScriptEncoder Readable = JavaScriptEncoder.Create(UnicodeRanges.All);

@@ -1,31 +1,33 @@
-using System.Globalization;
-
 namespace Paddy.Engine;
 
 /// <summary>
-/// Preferences in <c>prefs.json</c> (<c>{"int": {...}, "string": {...}}</c>) in a data folder.
-/// A save writes a temporary file, flushes it to disk and renames it over the old file, whose previous
-/// content stays in <c>prefs.json.bak</c>. A missing, empty or damaged file is recovered from the
-/// backup, or the store starts empty; a damaged file is kept aside as <c>prefs.json.corrupt-&lt;time&gt;</c>
-/// and one that cannot be read as <c>prefs.json.unreadable-&lt;time&gt;</c>, so neither is ever overwritten.
-/// A file that is a link is read and written through the link: the link stays. At most 1 MiB is read
-/// from any file. Nothing here throws: a folder that cannot be written leaves the game playing from memory.
+/// Preferences in <c>prefs.json</c> (<c>{"int": {...}, "string": {...}}</c>) in a data folder, read and
+/// written through <see cref="StoredFile"/>. A save replaces the file atomically, and its previous
+/// content stays in <c>prefs.json.bak</c>. A missing, empty or damaged file is recovered from the backup,
+/// or the store starts empty; a damaged file is kept aside as <c>prefs.json.corrupt-&lt;time&gt;</c> and one
+/// that cannot be read as <c>prefs.json.unreadable-&lt;time&gt;</c>, so neither is ever overwritten. A value
+/// that no store can hold is left out on its own, and the rest of the file is used. Nothing here throws:
+/// a folder that cannot be written leaves the game playing from memory. Read only, it neither saves nor
+/// moves anything.
 /// </summary>
 public sealed partial class PreferenceFile : IPreferenceStorage
 {
     public const string FileName = "prefs.json";
+    public const string BackupSuffix = ".bak";
     readonly HashSet<string> reported = new();
     readonly Func<DateTime> now;
+    readonly bool readOnly;
 
-    public PreferenceFile(string folder, Func<DateTime>? clock = null)
+    public PreferenceFile(string folder, Func<DateTime>? clock = null, bool readOnly = false)
     {
         Folder = Path.GetFullPath(folder);
         now = clock ?? (() => DateTime.Now);
+        this.readOnly = readOnly;
     }
 
     public string Folder { get; }
     public string FilePath => Path.Combine(Folder, FileName);
-    public string BackupPath => FilePath + ".bak";
+    public string BackupPath => FilePath + BackupSuffix;
 
     /// <summary>Problems met while loading or saving, each told once (the desktop prints them on standard error).</summary>
     public event Action<string>? Problem;
@@ -37,11 +39,14 @@ public sealed partial class PreferenceFile : IPreferenceStorage
     {
         try
         {
-            RemoveLeftovers();
+            if (!readOnly)
+                foreach (var path in new[] { FilePath, BackupPath })
+                    StoredFile.RemoveLeftover(path);
             var main = Inspect(FilePath);
             if (main.Data != null)
             {
                 LoadedFrom = "file";
+                TellIgnored(FilePath, main);
                 return main.Data;
             }
             var mainAside = main.Exists ? SetAside(FilePath, main) : null;
@@ -50,6 +55,7 @@ public sealed partial class PreferenceFile : IPreferenceStorage
             {
                 LoadedFrom = "backup";
                 if (main.Exists) Tell("load", $"{FilePath} {main.Fault}{Kept(mainAside)}; progress was restored from {BackupPath}");
+                TellIgnored(BackupPath, backup);
                 return backup.Data;
             }
             var backupAside = backup.Exists ? SetAside(BackupPath, backup) : null;
@@ -62,7 +68,7 @@ public sealed partial class PreferenceFile : IPreferenceStorage
         }
         catch (Exception e)
         {
-            Tell("load", $"could not read preferences in {Folder}: {e.Message}");
+            Tell("load", $"could not read preferences in {Folder}: {StorageFault.Describe(e)}");
         }
         LoadedFrom = "empty";
         return new PreferenceData();
@@ -70,52 +76,34 @@ public sealed partial class PreferenceFile : IPreferenceStorage
 
     public void Save(PreferenceData data)
     {
-        var temporaries = new List<string>();
-        var target = FilePath;
+        if (readOnly) return;
+        var target = FileEntry.At(FilePath).Target;
         try
         {
             Directory.CreateDirectory(Folder);
-            target = DurableFile.Target(FilePath);
-            var tmp = target + ".tmp";
-            temporaries.Add(tmp);
-            DurableFile.WriteDurably(tmp, Serialize(data));
             // Only a good file becomes the backup, and a backup that cannot be read is never replaced.
             var current = Inspect(FilePath);
-            if (current.Data != null && !Inspect(BackupPath).Unreadable)
-            {
-                var backupTarget = DurableFile.Target(BackupPath);
-                var backupTmp = backupTarget + ".tmp";
-                temporaries.Add(backupTmp);
-                DurableFile.WriteDurably(backupTmp, current.Bytes!);
-                DurableFile.Move(backupTmp, backupTarget);
-            }
-            DurableFile.Move(tmp, target);
+            var backup = Inspect(BackupPath);
+            if (current.Data != null && !backup.Unreadable && FileEntry.At(BackupPath).Refusal == null)
+                StoredFile.Write(BackupPath, current.Read.Bytes!);
+            StoredFile.Write(FilePath, Serialize(data));
         }
         catch (Exception e)
         {
             var where = target == FilePath ? $"in {Folder}" : $"to {target}, where the link {FilePath} points";
-            Tell("save", $"cannot save preferences {where} ({e.Message}); playing on without saving");
-        }
-        finally
-        {
-            foreach (var tmp in temporaries) DurableFile.TryDelete(tmp);
+            Tell("save", $"cannot save preferences {where} ({StorageFault.Describe(e)}); playing on without saving");
         }
     }
 
     /// <summary>Moves what could not be loaded out of the way under a name of its own; null when it stayed.</summary>
     string? SetAside(string path, Found found)
     {
+        if (readOnly) return null;
         try
         {
-            var stamp = now().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            var kind = found.Unreadable ? "unreadable" : "corrupt";
-            var target = $"{FilePath}.{kind}-{stamp}";
-            for (var i = 1; Path.Exists(target); i++) target = $"{FilePath}.{kind}-{stamp}-{i}";
-            if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null) Directory.Move(path, target);
-            else File.Move(path, target);
-            return target;
+            return StoredFile.SetAside(path, FilePath, found.Unreadable ? "unreadable" : "corrupt", now());
         }
-        catch (Exception e)
+        catch (StorageException e)
         {
             Tell("aside", $"could not keep {path} aside: {e.Message}");
             return null;
@@ -124,23 +112,11 @@ public sealed partial class PreferenceFile : IPreferenceStorage
 
     static string Kept(string? aside) => aside == null ? "" : $" (kept as {Path.GetFileName(aside)})";
 
-    /// <summary>
-    /// Temporary files of a save that was killed or failed. One copy of the game at a time plays on a data
-    /// folder (<see cref="DataFolderLock"/>), so none of them belongs to a save still going on.
-    /// </summary>
-    void RemoveLeftovers()
+    void TellIgnored(string path, Found found)
     {
-        foreach (var path in new[] { FilePath, BackupPath })
-        {
-            try
-            {
-                DurableFile.TryDelete(DurableFile.Target(path) + ".tmp");
-            }
-            catch (IOException)
-            {
-                // A link that leads nowhere sensible has no leftovers of ours.
-            }
-        }
+        if (found.Ignored.Count == 0) return;
+        var shown = string.Join(", ", found.Ignored.Take(5)) + (found.Ignored.Count > 5 ? $" and {found.Ignored.Count - 5} more" : "");
+        Tell("ignored", $"{path}: {shown} {(found.Ignored.Count == 1 ? "holds no value" : "hold no values")} the game can use, so {(found.Ignored.Count == 1 ? "it is" : "they are")} ignored; the rest was loaded");
     }
 
     void Tell(string kind, string message)

@@ -46,8 +46,10 @@ public partial class GameManager
             {
                 data.UnlockLevel = currentLevel + 1;
                 var kinds = plantStorageList.plant;
-                if (plantUnlocked < kinds.Length - 1 && kinds[plantUnlocked + 1].unlockLevel == currentLevel + 1)
-                    data.UnlockPlant = plantUnlocked + 1;
+                // Whatever is stored, only a kind of the table is looked at.
+                var open = StoredProgress.Plant(plantUnlocked, kinds.Length);
+                if (open < kinds.Length - 1 && kinds[open + 1].unlockLevel == currentLevel + 1)
+                    data.UnlockPlant = open + 1;
             }
         }
         gameUI.ShowWinnerDialog();

@@ -6,7 +6,8 @@ namespace Paddy.Game;
 /// Keeps the battle to be played again. From the step its scene opens until the battle is won or lost
 /// it records the input, with what the battle started from; at the end the replay becomes the run's last
 /// one and is saved as "last", and as the level's best when the win set the level's best time (or, in the
-/// endless mode, when it held the most waves); the end dialogs get their "Watch replay". While a replay is watched it
+/// endless mode, when it held the most waves), after the progress of the battle is saved, so that a replay
+/// that cannot be saved (it is told) costs no progress; the end dialogs get their "Watch replay". While a replay is watched it
 /// plays that one instead, records and saves nothing, and tells the theatre how the replay ended.
 /// </summary>
 public class ReplayRecorder : Component
@@ -91,6 +92,8 @@ public class ReplayRecorder : Component
         }
         else
         {
+            // The progress the win opened reaches the disk first: nothing saved after it can lose it.
+            World.Preferences.Flush();
             var replay = start with { Input = World.Input.StopRecording(), Steps = steps, Line = line, State = state };
             theatre.Last = replay;
             var json = ReplayJson.Write(replay);

@@ -12,7 +12,8 @@ namespace Paddy.Content.Tests;
 /// </summary>
 sealed class ContentRun
 {
-    public ContentRun(string language = "en", MemoryPreferenceStorage? storage = null, int seed = 7, IRewardedVideo? video = null)
+    public ContentRun(string language = "en", MemoryPreferenceStorage? storage = null, int seed = 7, IRewardedVideo? video = null,
+        IDocumentStorage? documents = null)
     {
         Language = language;
         Storage = storage ?? new MemoryPreferenceStorage();
@@ -21,6 +22,7 @@ sealed class ContentRun
         {
             Audio = Sound,
             PreferenceStorage = Storage,
+            Documents = documents,
             LanguageOverride = language,
             Seed = seed,
             Clock = new FixedClock(new DateTime(2025, 6, 1, 9, 0, 0)),

@@ -24,4 +24,16 @@ public class EndlessProcessTests
         Assert.Empty(closed.Out);
         Assert.Contains("--endless: the endless mode opens once level 22 is won", Assert.Single(DesktopProcess.Lines(closed.Err), l => l.Contains("--endless")));
     }
+
+    [Fact]
+    public void A_run_cut_short_before_level_selection_still_says_that_the_endless_mode_is_closed()
+    {
+        var fresh = DesktopProcess.TempFolder();
+
+        var (code, output, err) = DesktopProcess.Run(TimeSpan.FromSeconds(60), "--headless", "--autoplay", "--endless", "--quit-after", "5", "--data-dir", fresh);
+
+        Assert.Equal(2, code);
+        Assert.Empty(output);
+        Assert.Contains("--endless: the endless mode opens once level 22 is won", Assert.Single(DesktopProcess.Lines(err)));
+    }
 }

@@ -43,7 +43,8 @@ public class ModTests
     public static TheoryData<string, string?, string?, string> Broken => new()
     {
         { "empty", null, null, "mods/empty/levels.json does not exist" },
-        { "cut", "{\"level\":[", null, "mods/cut/levels.json: (file):" },
+        { "cut", "{\"level\":[", null, "mods/cut/levels.json: (file): $.level[0]: the text is not well-formed JSON (line 1, column 11)" },
+        { "kind", "{\"level\":[{\"wave\":\"x\"}]}", null, "mods/kind/levels.json: (file): $.level[0].wave: a field the game does not know, or a value of the wrong kind (line 1, column 22)" },
         { "rules", OneLevel.Replace("\"zombieNumber\":2", "\"zombieNumber\":0"), null, "mods/rules/levels.json: level[0].wave[0]: zombieNumber: a wave needs at least one zombie, not 0" },
         { "ghost", OneLevel.Replace("farmer zombie", "ghost zombie"), null, "mods/ghost/levels.json: level[0].zombie[0]: template: no template named 'ghost zombie'" },
         { "few-plants", OneLevel, "{\"plant\":[]}", "mods/few-plants/plants.json: (file): plant: needs at least 5 plant kinds, found 0" },
@@ -87,5 +88,56 @@ public class ModTests
         Assert.Equal((2, $"paddy: --mod nowhere: there is no folder {Path.Combine(data, "mods", "nowhere")}"), (missing.Code, missing.Err.Trim()));
         Assert.Equal(2, outside.Code);
         Assert.Contains("--mod expects a campaign's folder name", outside.Err);
+    }
+
+    [Fact]
+    public void A_campaign_cut_short_keeps_its_stored_progress_while_the_game_s_own_is_played()
+    {
+        var data = DataWith(("rb", OneLevel, null));
+        File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"int\":{\"Mod rb Level\":3,\"Mod rb Plant\":7}}");
+
+        var (code, output, err) = DesktopProcess.Run(TimeSpan.FromSeconds(120), "--headless", "--autoplay", "--levels", "1", "--seed", "3", "--data-dir", data);
+
+        Assert.True(code == 0, err);
+        Assert.StartsWith("{\"level\":0,\"result\":\"won\"", output);
+        var prefs = File.ReadAllText(Path.Combine(data, "prefs.json"));
+        Assert.Contains("\"Mod rb Level\": 3", prefs);
+        Assert.Contains("\"Mod rb Plant\": 7", prefs);
+        Assert.Contains("\"Level\": 1", prefs);
+    }
+
+    [Theory]
+    [InlineData("rb\n")]
+    [InlineData("rb\r")]
+    public void A_folder_whose_name_ends_in_a_line_break_is_refused_before_play(string name)
+    {
+        var data = DataWith((name, OneLevel, null));
+
+        var found = Assert.Single(ModFolder.Load(data));
+        var (code, output, err) = DesktopProcess.Run(TimeSpan.FromSeconds(60), "--headless", "--autoplay", "--levels", "1", "--mod", name, "--data-dir", data);
+
+        Assert.Null(found.Data);
+        Assert.Equal("rb?", found.Name);
+        Assert.Equal(2, code);
+        Assert.Empty(output);
+        Assert.Contains("--mod expects a campaign's folder name", err);
+    }
+
+    [Fact]
+    public void More_campaigns_than_are_read_are_told_and_the_one_left_out_is_named_with_the_limit()
+    {
+        var data = DataWith(Enumerable.Range(0, ModFolder.MaxCampaigns + 2).Select(i => ($"m{i:000}", (string?)OneLevel, (string?)null)).ToArray());
+        var told = new List<string>();
+
+        var found = ModFolder.Load(data, told.Add);
+        var (code, _, err) = DesktopProcess.Run(TimeSpan.FromSeconds(60), "--headless", "--mod", "m065", "--data-dir", data);
+
+        Assert.Equal(ModFolder.MaxCampaigns, found.Count);
+        Assert.Contains($"holds {ModFolder.MaxCampaigns + 2} folders: only the first {ModFolder.MaxCampaigns} in name order are read", Assert.Single(told));
+        Assert.Equal(2, code);
+        var lines = DesktopProcess.Lines(err);
+        Assert.Equal(2, lines.Length);
+        Assert.Contains($"only the first {ModFolder.MaxCampaigns} in name order", lines[0]);
+        Assert.Equal($"paddy: --mod m065: only the first {ModFolder.MaxCampaigns} campaigns in name order are read from {Path.Combine(data, "mods")}, and m065 comes after them", lines[1]);
     }
 }

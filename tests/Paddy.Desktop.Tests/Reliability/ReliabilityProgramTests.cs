@@ -128,6 +128,63 @@ public sealed class ReliabilityProgramTests : IDisposable
         Assert.Contains("without saving", told);
     }
 
+    static void SetMode(string path, UnixFileMode mode)
+    {
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, mode);
+    }
+
+    public static TheoryData<string> UnholdableFolders()
+    {
+        var kinds = new TheoryData<string> { "a lock that is a folder", "a lock that is a pipe", "a lock that links to itself", "a lock that links into a missing folder" };
+        // Permissions stop every user but root.
+        if (!string.Equals(Environment.UserName, "root", StringComparison.Ordinal)) kinds.Add("a read-only folder");
+        return kinds;
+    }
+
+    [Theory]
+    [MemberData(nameof(UnholdableFolders))]
+    public void A_data_folder_that_cannot_be_held_is_played_from_its_progress_without_saving(string kind)
+    {
+        var data = Directory.CreateDirectory(Under("data")).FullName;
+        var prefs = Path.Combine(data, "prefs.json");
+        File.WriteAllText(prefs, "{\"int\":{\"Level\":4,\"Plant\":5}}");
+        var lockPath = Path.Combine(data, "paddy.lock");
+        switch (kind)
+        {
+            case "a lock that is a folder": Directory.CreateDirectory(lockPath); break;
+            case "a lock that is a pipe": Process.Start("mkfifo", lockPath).WaitForExit(); break;
+            case "a lock that links to itself": File.CreateSymbolicLink(lockPath, lockPath); break;
+            case "a lock that links into a missing folder": File.CreateSymbolicLink(lockPath, Under("unplugged/paddy.lock")); break;
+            default: SetMode(data, UnixFileMode.UserRead | UnixFileMode.UserExecute); break;
+        }
+        var before = Directory.GetFileSystemEntries(data);
+
+        var (code, output, err) = Run(root, new Dictionary<string, string?>(), "--headless", "--autoplay", "--levels", "1", "--seed", "3", "--data-dir", data);
+
+        if (kind == "a read-only folder") SetMode(data, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Assert.True(code == 0, err);
+        Assert.StartsWith("{\"level\":4,\"result\":", output);
+        Assert.Contains($"playing on from the progress in {data}, without saving", DesktopProcess.Lines(err)[0]);
+        Assert.Equal("{\"int\":{\"Level\":4,\"Plant\":5}}", File.ReadAllText(prefs));
+        Assert.Equal(before, Directory.GetFileSystemEntries(data));
+    }
+
+    [Fact]
+    public void A_replay_that_cannot_be_saved_is_told_once_and_the_battles_progress_is_kept()
+    {
+        var data = Under("data");
+        var last = Path.Combine(Directory.CreateDirectory(Path.Combine(data, "replays")).FullName, "last.json");
+        Process.Start("mkfifo", last).WaitForExit();
+
+        var (code, output, err) = Run(root, new Dictionary<string, string?>(), "--headless", "--autoplay", "--levels", "1", "--seed", "3", "--data-dir", data);
+
+        Assert.True(code == 0, err);
+        Assert.StartsWith("{\"level\":0,\"result\":\"won\"", output);
+        Assert.Contains($"cannot save {last} (is not a file but a pipe); playing on without saving it", Assert.Single(DesktopProcess.Lines(err), l => l.Contains("cannot save")));
+        Assert.Equal(1, Paddy.Engine.PreferenceFile.Parse(File.ReadAllBytes(Path.Combine(data, "prefs.json")))!.Ints["Level"]);
+        Assert.Equal(Paddy.Engine.EntryKind.Pipe, Paddy.Engine.FileEntry.At(last).Kind);
+    }
+
     // A display number with no server: none listens on its socket.
     static string UnusedDisplay()
     {

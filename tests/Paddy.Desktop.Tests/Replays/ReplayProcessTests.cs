@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Paddy.Desktop.Tests.Window;
 using Paddy.Game;
 
@@ -69,6 +70,10 @@ public class ReplayProcessTests
         { "late input", "is damaged: input 0 comes after the battle's end" },
         { "path", "is damaged: its campaign is no campaign name" },
         { "cut", "is damaged: it is not well-formed JSON of a replay" },
+        { "trailing", "is damaged: it is not well-formed JSON of a replay" },
+        { "fraction", "is damaged: its steps holds something other than a whole number" },
+        { "endless", "is damaged: its endless holds something other than true or false" },
+        { "pipe", "is not a file but a pipe" },
         { "folder", "is not a file" },
         { "missing", "does not exist" },
     };
@@ -87,6 +92,10 @@ public class ReplayProcessTests
             "late input" => Variant(j => j["input"]!.AsArray().Insert(0, new JsonArray(j["steps"]!.GetValue<long>(), "m", 1, 1))),
             "path" => Variant(j => j["campaign"] = "../../etc"),
             "cut" => Cut(),
+            "trailing" => Trailing(),
+            "fraction" => Variant(j => j["steps"] = 1.5),
+            "endless" => Variant(j => j["endless"] = "no"),
+            "pipe" => Pipe(),
             "folder" => DesktopProcess.TempFolder(),
             _ => Path.Combine(DesktopProcess.TempFolder(), "none.json"),
         };
@@ -104,5 +113,82 @@ public class ReplayProcessTests
         var text = File.ReadAllText(Recorded.Value.File);
         File.WriteAllText(path, text[..(text.Length / 2)]);
         return path;
+    }
+
+    static string Trailing()
+    {
+        var path = Path.Combine(DesktopProcess.TempFolder(), "trailing.json");
+        File.WriteAllText(path, File.ReadAllText(Recorded.Value.File) + "\n{\"more\":1}");
+        return path;
+    }
+
+    static string Pipe()
+    {
+        var path = Path.Combine(DesktopProcess.TempFolder(), "pipe.json");
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path);
+        mkfifo.WaitForExit();
+        return path;
+    }
+
+    // Each edit makes the battle play otherwise than it was recorded.
+    [Theory]
+    [InlineData("state")]
+    [InlineData("draws")]
+    [InlineData("plants")]
+    public void A_replay_that_plays_otherwise_than_its_battle_says_so_and_exits_with_code_1(string edited)
+    {
+        var file = Variant(j =>
+        {
+            if (edited == "state") j["state"] = "0000000000000000";
+            else if (edited == "draws") j["draws"] = j["draws"]!.GetValue<long>() + 100;
+            else j["plants"] = new JsonArray(4, 3, 2, 1, 0);
+        });
+
+        var (code, output, err) = Replay(file, "--headless");
+
+        Assert.Equal(1, code);
+        Assert.Equal(2, output.Length);
+        Assert.Contains("paddy: the replay went otherwise than its battle", Assert.Single(err));
+    }
+
+    [Fact]
+    public void A_replay_whose_time_stands_still_with_no_input_left_ends_at_once_with_code_1()
+    {
+        var file = Variant(j =>
+        {
+            j["timeScale"] = 0;
+            j["steps"] = ReplayJson.MaxSteps;
+            j["input"] = new JsonArray();
+        });
+
+        var (code, output, err) = Replay(file, "--headless");
+
+        Assert.Equal(1, code);
+        Assert.Empty(output);
+        var told = Regex.Match(Assert.Single(err), @"^paddy: the replay stands still at step (\d+): its battle's time is stopped and no input is left to start it");
+        Assert.True(told.Success, err[0]);
+        // Stopped after a second of play, not after the twenty million steps the file claims.
+        Assert.True(long.Parse(told.Groups[1].Value) < 200, err[0]);
+    }
+
+    [Fact]
+    public void A_replay_cut_short_by_quit_after_says_so()
+    {
+        var (code, output, err) = Replay(Recorded.Value.File, "--headless", "--quit-after", "1");
+
+        Assert.True(code == 0, string.Join('\n', err));
+        Assert.Empty(output);
+        Assert.Matches(@"^paddy: --quit-after 1 ended the replay at step \d+, before its battle's end after \d+ steps$", Assert.Single(err));
+    }
+
+    [Fact]
+    public void A_replay_whose_stored_progress_is_out_of_range_does_not_promise_a_save()
+    {
+        var file = Variant(j => j["preferences"]!["int"]!["Level"] = 99);
+
+        var (_, _, err) = Replay(file, "--headless");
+
+        var told = Assert.Single(err, l => l.Contains("out of range"));
+        Assert.Equal("paddy: the stored progress was out of range and is played as Level 22 instead of 99", told);
     }
 }

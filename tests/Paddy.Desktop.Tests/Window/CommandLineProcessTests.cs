@@ -15,6 +15,34 @@ public class CommandLineProcessTests
         Assert.Contains("usage:", err);
     }
 
+    // A data folder that names something other than a folder is a slip of the command line, not a folder to play on without.
+    [Theory]
+    [InlineData("a file")]
+    [InlineData("/dev/null")]
+    public void A_data_folder_that_is_no_folder_is_a_bad_command_line(string what)
+    {
+        var data = what == "a file" ? Path.Combine(DesktopProcess.TempFolder(), "prefs") : what;
+        if (what == "a file") File.WriteAllText(data, "not a folder");
+
+        var (code, output, err) = DesktopProcess.Run(TimeSpan.FromSeconds(30), "--headless", "--quit-after", "2", "--data-dir", data);
+
+        Assert.Equal(2, code);
+        Assert.Empty(output);
+        Assert.Equal($"paddy: --data-dir {data} is not a folder but {(what == "a file" ? "a file" : "a device")}", Assert.Single(DesktopProcess.Lines(err)));
+    }
+
+    [Theory]
+    [InlineData("-h")]
+    [InlineData("--help")]
+    public void Help_prints_the_usage_and_opens_nothing(string flag)
+    {
+        var (code, output, err) = DesktopProcess.Run(TimeSpan.FromSeconds(30), flag);
+
+        Assert.True(code == 0, err);
+        Assert.StartsWith("usage: paddy ", output);
+        Assert.Equal("", err);
+    }
+
     [Fact]
     public void Asking_for_more_battles_than_are_left_says_how_many_were_played_and_why_it_stopped()
     {

@@ -30,8 +30,10 @@ public sealed class WindowPlacementTests
         { new(int.MinValue + 1, int.MinValue + 1, int.MaxValue, int.MaxValue), [Main], new(0, 0, 1920, 1080) },
         { new(100, 100, 10, -5), [Main], new(100, 100, 1280, 720) },
         { new(0, 0, 5000, 4000), [Main], new(0, 0, 1920, 1080) },
-        // A monitor smaller than the smallest window still gets the smallest window.
-        { null, [new Rectangle(0, 0, 600, 300)], new(-20, -30, 640, 360) },
+        // A monitor smaller than the smallest window gets a window of its own size, never one larger than it.
+        { null, [new Rectangle(0, 0, 600, 300)], new(0, 0, 600, 300) },
+        { null, [new Rectangle(0, 0, 320, 240)], new(0, 0, 320, 240) },
+        { new(10, 10, 1280, 720), [new Rectangle(0, 0, 320, 240)], new(10, 10, 320, 240) },
     };
 
     [Theory]

@@ -16,8 +16,12 @@ public class DocumentFolderTests
 
         Assert.Equal("{\"a\":2}", File.ReadAllText(temp.File("replays/last.json")));
         Assert.Equal(new[] { "last.json" }, Directory.GetFiles(temp.File("replays")).Select(Path.GetFileName));
-        foreach (var name in new[] { "../prefs", "a/b", "", ".hidden", "x.json\0", "con:" })
-            Assert.Throws<ArgumentException>(() => folder.Save(name, "{}"));
+        var told = new List<string>();
+        folder.Problem += told.Add;
+        foreach (var name in new[] { "../prefs", "a/b", "", ".hidden", "x.json\0", "con:", "last\n" })
+            folder.Save(name, "{}");
+        Assert.Equal(new[] { "last.json" }, Directory.GetFileSystemEntries(temp.Path, "*", SearchOption.AllDirectories).Select(Path.GetFileName).Where(n => n != "replays"));
+        Assert.Contains("its name is not 1 to 100 letters", Assert.Single(told));
     }
 
     [Fact]
@@ -45,12 +49,12 @@ public class DocumentFolderTests
         Directory.CreateDirectory(temp.File("folder.json"));
         Process.Start("mkfifo", temp.File("pipe.json")).WaitForExit();
 
-        Assert.Equal("12345", Encoding.UTF8.GetString(DurableFile.ReadSmall(temp.File("ok.json"), 1024).Bytes!));
+        Assert.Equal("12345", Encoding.UTF8.GetString(StoredFile.Read(temp.File("ok.json"), 1024).Bytes!));
         foreach (var (name, fault) in new[]
                  {
-                     ("big.json", "is larger than 1024 bytes"), ("empty.json", "is empty or not a file"), ("folder.json", "is not a file"),
-                     ("pipe.json", "is empty or not a file"), ("missing.json", "does not exist"),
+                     ("big.json", "is larger than 1024 bytes"), ("empty.json", "is empty"), ("folder.json", "is not a file but a folder, so it could not be read"),
+                     ("pipe.json", "is not a file but a pipe"), ("missing.json", "does not exist"),
                  })
-            Assert.Equal((null, fault), DurableFile.ReadSmall(temp.File(name), 1024));
+            Assert.Equal((null, fault), (StoredFile.Read(temp.File(name), 1024).Bytes, StoredFile.Read(temp.File(name), 1024).Fault));
     }
 }

@@ -101,14 +101,8 @@ public sealed class PreferenceFileTests : IDisposable
                 return good;
             case "zeros": return new byte[4096];
             case "huge": return new byte[3 << 20];
-            case "string in int": return Encoding.UTF8.GetBytes("{\"int\":{\"level\":\"3\"},\"string\":{}}");
-            case "number in string": return Encoding.UTF8.GetBytes("{\"int\":{},\"string\":{\"name\":5}}");
-            case "fraction": return Encoding.UTF8.GetBytes("{\"int\":{\"level\":1.5}}");
-            case "too big for int": return Encoding.UTF8.GetBytes("{\"int\":{\"level\":99999999999}}");
-            case "section not object": return Encoding.UTF8.GetBytes("{\"int\":[1,2,3]}");
             case "array": return Encoding.UTF8.GetBytes("[{\"int\":{\"level\":3}}]");
             case "null": return Encoding.UTF8.GetBytes("null");
-            case "same key twice": return Encoding.UTF8.GetBytes("{\"int\":{\"level\":3},\"string\":{\"level\":\"3\"}}");
             default: throw new ArgumentException(kind);
         }
     }
@@ -118,15 +112,39 @@ public sealed class PreferenceFileTests : IDisposable
         var cases = new TheoryData<string, bool>();
         foreach (var kind in new[]
                  {
-                     "empty", "truncated", "random", "first bit flipped", "colon bit flipped", "zeros", "huge",
-                     "string in int", "number in string", "fraction", "too big for int", "section not object", "array", "null",
-                     "same key twice",
+                     "empty", "truncated", "random", "first bit flipped", "colon bit flipped", "zeros", "huge", "array", "null",
                  })
         {
             cases.Add(kind, true);
             cases.Add(kind, false);
         }
         return cases;
+    }
+
+    // A file that parses, with one value no store can hold beside the good ones, and what is then loaded.
+    [Theory]
+    [InlineData("{\"int\":{\"Level\":3,\"window.width\":1e9}}", "window.width")]
+    [InlineData("{\"int\":{\"Level\":3,\"window.x\":\"NaN\"}}", "window.x")]
+    [InlineData("{\"int\":{\"Level\":3,\"level\":1.5}}", "level")]
+    [InlineData("{\"int\":{\"Level\":3,\"level\":99999999999}}", "level")]
+    [InlineData("{\"int\":{\"Level\":3},\"string\":{\"name\":5}}", "name")]
+    [InlineData("{\"int\":{\"Level\":3},\"string\":[1,2,3]}", "the section \"string\"")]
+    [InlineData("{\"int\":{\"Level\":3},\"string\":{\"Level\":\"3\"}}", "the text of \"Level\"")]
+    public void AnUnusableValueIsIgnoredOnItsOwnAndTheRestOfTheFileIsLoaded(string text, string value)
+    {
+        File.WriteAllText(temp.File("prefs.json"), text);
+        File.WriteAllBytes(temp.File("prefs.json.bak"), PreferenceFile.Serialize(Data(5, "backup")));
+        var file = Open();
+
+        var loaded = file.Load();
+
+        Assert.Equal(("file", 3), (file.LoadedFrom, loaded.Ints["Level"]));
+        Assert.Equal(new[] { "Level" }, loaded.Ints.Keys.Concat(loaded.Strings.Keys));
+        Assert.Empty(CorruptFiles());
+        var told = Assert.Single(problems);
+        Assert.Contains(value, told);
+        Assert.Contains("ignored; the rest was loaded", told);
+        Assert.Null(PreferenceFile.Parse(Encoding.UTF8.GetBytes(text)));
     }
 
     [Theory]

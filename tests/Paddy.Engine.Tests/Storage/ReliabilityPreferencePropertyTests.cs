@@ -116,8 +116,9 @@ public sealed class ReliabilityPreferencePropertyTests : IDisposable
 
             var loaded = file.Load();
 
-            var fromMain = main.Length > 0 ? PreferenceFile.Parse(main) : null;
-            var fromBackup = backup is { Length: > 0 } ? PreferenceFile.Parse(backup) : null;
+            // A file that parses is taken with the values no store can hold left out.
+            var fromMain = main.Length > 0 ? PreferenceFile.Parse(main, out _) : null;
+            var fromBackup = backup is { Length: > 0 } ? PreferenceFile.Parse(backup, out _) : null;
             var (expected, source) = fromMain != null ? (fromMain, "file")
                 : fromBackup != null ? (fromBackup, "backup")
                 : (new PreferenceData(), "empty");
