@@ -1,8 +1,7 @@
-using Paddy.Content;
 using Paddy.Engine;
 using Paddy.Game;
 
-namespace Paddy.Desktop.Run;
+namespace Paddy.Content;
 
 /// <summary>
 /// A replay file given on the command line: read through the storage layer no further than a limit, checked field by field, and
