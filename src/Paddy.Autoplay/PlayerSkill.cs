@@ -15,7 +15,9 @@ public sealed record PlayerSkill(string Name, double SecondsBetweenActions, doub
     /// <summary>A newcomer: slow hands, slow to spot the flowers, and only the first two plants of its bar.</summary>
     public static readonly PlayerSkill Novice = new("novice", 2, 3, 2, FlowersFirst: false);
 
-    public static readonly IReadOnlyList<PlayerSkill> All = new[] { Novice, Expert };
+    public static readonly PlayerSkill Casual = new("casual", 1, 1.5, int.MaxValue, FlowersFirst: true);
+
+    public static readonly IReadOnlyList<PlayerSkill> All = new[] { Novice, Casual, Expert };
 
     /// <summary>The profile of that name, or null.</summary>
     public static PlayerSkill? Named(string name) => All.FirstOrDefault(s => s.Name == name);

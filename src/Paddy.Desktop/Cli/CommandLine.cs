@@ -8,7 +8,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: paddy [--lang en|vi] [--data-dir DIR] [--seed N] [--font FILE] [--headless] [--autoplay] " +
-        "[--levels N] [--skill novice|expert] [--endless] [--mod NAME] [--replay FILE] [--quit-after S] [--screenshot-dir DIR [--screenshot-every S]] [--version] [--help]";
+        "[--levels N] [--skill novice|casual|expert] [--endless] [--mod NAME] [--replay FILE] [--quit-after S] [--screenshot-dir DIR [--screenshot-every S]] [--version] [--help]";
 
     private static readonly Dictionary<string, Func<DesktopOptions, DesktopOptions>> Flags = new()
     {
@@ -145,7 +145,7 @@ public static class CommandLine
         value is "en" or "vi" ? value : throw Bad(name, value, "en or vi");
 
     private static string ParseSkill(string name, string value) =>
-        value is "novice" or "expert" ? value : throw Bad(name, value, "novice or expert");
+        value is "novice" or "casual" or "expert" ? value : throw Bad(name, value, "novice, casual or expert");
 
     private static int ParseInt(string name, string value) =>
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)

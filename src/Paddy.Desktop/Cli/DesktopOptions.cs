@@ -17,7 +17,7 @@ public sealed record DesktopOptions
 
     public int? Levels { get; init; }
 
-    /// <summary>The built-in player's skill, "novice" or "expert".</summary>
+    /// <summary>The built-in player's skill, "novice", "casual" or "expert".</summary>
     public string? Skill { get; init; }
 
     /// <summary>With autoplay: the endless mode instead of the levels.</summary>

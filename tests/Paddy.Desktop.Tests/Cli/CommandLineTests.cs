@@ -48,7 +48,7 @@ public sealed class CommandLineTests
         { ["--levels", "3"], "--levels requires --autoplay" },
         { ["--headless", "--levels", "3"], "--levels requires --autoplay" },
         { ["--skill", "novice"], "--skill requires --autoplay" },
-        { ["--autoplay", "--skill", "beginner"], "--skill expects novice or expert" },
+        { ["--autoplay", "--skill", "beginner"], "--skill expects novice, casual or expert" },
         { ["--headless", "--autoplay", "--screenshot-dir", "s"], "--screenshot-dir does nothing with --headless" },
         { ["--endless"], "--endless requires --autoplay" },
         { ["--autoplay", "--endless", "--mod", "x"], "--endless plays the game's own endless mode" },
