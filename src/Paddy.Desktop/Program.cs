@@ -59,14 +59,16 @@ try
     }
     if (options.Headless && replay != null)
     {
-        using var session = GameSession.Start(options, new SilentAudioBackend(), Console.Error, replay, mods);
+        var mix = options.RenderAudio == null ? null : new AudioRender(options.RenderAudio);
+        using var session = GameSession.Start(options, mix?.Mixer ?? (IAudioBackend)new SilentAudioBackend(), Console.Error, replay, mods);
         var watch = new ReplayRunner(replay, Console.Out);
         HeadlessRunner.Run(session, options, null, () =>
         {
+            mix?.Stepped();
             watch.Stepped(Console.Error);
             return watch.Over;
         });
-        return watch.Code;
+        return mix?.Save(Console.Error) is false ? 2 : watch.Code;
     }
     if (options.Headless)
     {

@@ -8,7 +8,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: paddy [--lang en|vi] [--data-dir DIR] [--seed N] [--font FILE] [--headless] [--autoplay] " +
-        "[--levels N] [--skill novice|casual|expert] [--endless] [--mod NAME] [--replay FILE] [--quit-after S] [--screenshot-dir DIR [--screenshot-every S]] [--version] [--help]";
+        "[--levels N] [--skill novice|casual|expert] [--endless] [--mod NAME] [--replay FILE [--render-audio OUT.wav]] [--quit-after S] [--screenshot-dir DIR [--screenshot-every S]] [--version] [--help]";
 
     private static readonly Dictionary<string, Func<DesktopOptions, DesktopOptions>> Flags = new()
     {
@@ -31,6 +31,7 @@ public static class CommandLine
         ["--screenshot-dir"] = (o, _, v) => o with { ScreenshotDir = v },
         ["--screenshot-every"] = (o, name, v) => o with { ScreenshotEvery = ParseSeconds(name, v) },
         ["--replay"] = (o, _, v) => o with { Replay = v },
+        ["--render-audio"] = (o, _, v) => o with { RenderAudio = v },
         ["--mod"] = (o, name, v) => o with { Mod = Campaigns.IsName(v) ? v : throw Bad(name, v, "a campaign's folder name (1 to 32 letters, digits, '-' or '_')") },
     };
 
@@ -109,6 +110,11 @@ public static class CommandLine
         if (options.Replay is not null && options.Autoplay)
         {
             throw new CommandLineException("--replay plays a recorded battle: --autoplay cannot play it too");
+        }
+
+        if (options.RenderAudio is not null && (options.Replay is null || !options.Headless))
+        {
+            throw new CommandLineException("--render-audio requires --replay and --headless: it writes the mix of a replayed battle");
         }
 
         if (options.ScreenshotDir is not null && options.Headless)

@@ -37,6 +37,9 @@ public sealed record DesktopOptions
     /// <summary>A replay file to play back.</summary>
     public string? Replay { get; init; }
 
+    /// <summary>With a headless replay: the WAV file to write the battle's mix to.</summary>
+    public string? RenderAudio { get; init; }
+
     public bool Help { get; init; }
 
     public bool Version { get; init; }
