@@ -3,6 +3,7 @@ using System.Text.Json;
 using Paddy.Bench.Runs;
 using Paddy.Content;
 using Paddy.Desktop.Run;
+using Paddy.Engine;
 using Paddy.Game;
 
 namespace Paddy.Bench.Balance;
@@ -10,22 +11,26 @@ namespace Paddy.Bench.Balance;
 /// <summary>Plays one attempt in a process of its own: the game headless with its built-in player, on a prepared data folder that is removed afterwards.</summary>
 public static class AttemptRunner
 {
-    public static Attempt Run(int level, string skill, int seed)
+    /// <param name="without">A kind to leave out, or -1.</param>
+    public static Attempt Run(int level, string skill, int seed, int without = -1)
     {
-        var data = Paths.TempFolder($"balance-{level}-{skill}-{seed}");
+        var data = Paths.TempFolder($"balance-{level}-{skill}-{seed}-{without}");
         try
         {
-            PreparedProgress.Write(data, GameData.Shipped, level);
-            var result = Child.Run(Paths.Game(),
-                new[] { "--headless", "--autoplay", "--levels", "1", "--skill", skill, "--seed", seed.ToString(CultureInfo.InvariantCulture),
-                    "--data-dir", data, "--quit-after", "3000" },
-                new Dictionary<string, string>(), TimeSpan.FromMinutes(5));
+            PreparedProgress.Write(data, GameData.Shipped, level, without);
+            var arguments = new List<string> { "--headless", "--autoplay", "--levels", "1", "--skill", skill,
+                "--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", data, "--quit-after", "3000" };
+            if (without >= 0) arguments.AddRange(new[] { "--mod", PreparedProgress.WithoutName });
+            var result = Child.Run(Paths.Game(), arguments, new Dictionary<string, string>(), TimeSpan.FromMinutes(5));
             var line = result.Out.FirstOrDefault(l => l.StartsWith('{') && l.Contains("\"result\"", StringComparison.Ordinal));
-            if (line == null) return new Attempt(level, skill, seed, false, 0, Array.Empty<int>());
+            if (line == null) return new Attempt(level, skill, seed, without, false, 0, Array.Empty<int>(), 0);
             using var doc = JsonDocument.Parse(line);
             var root = doc.RootElement;
-            return new Attempt(level, skill, seed, root.GetProperty("result").GetString() == "won",
-                root.GetProperty("gameSeconds").GetDouble(), Bar(data));
+            // A campaign without a kind numbers the kinds after it one lower.
+            var bar = Bar(data).Select(k => without >= 0 && k >= without ? k + 1 : k).ToArray();
+            var lost = new PreferenceStore(new PreferenceFile(data)).GetInt(Campaigns.Key(without >= 0 ? PreparedProgress.WithoutName : "", CampaignTotals.LostKey));
+            return new Attempt(level, skill, seed, without, root.GetProperty("result").GetString() == "won",
+                root.GetProperty("gameSeconds").GetDouble(), bar, lost);
         }
         finally
         {

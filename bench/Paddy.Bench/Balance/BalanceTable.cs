@@ -8,8 +8,9 @@ namespace Paddy.Bench.Balance;
 /// <summary>The report as Markdown: the curve at a glance, each level and skill in detail, then each plant kind.</summary>
 public static class BalanceTable
 {
-    public static string Write(IReadOnlyList<Attempt> attempts, BalanceOptions options, GameData data)
+    public static string Write(IReadOnlyList<Attempt> all, BalanceOptions options, GameData data)
     {
+        var attempts = all.Where(a => a.Without < 0).ToList();
         var names = data.PlantInfo.Select(p => p.Name).ToArray();
         var text = new StringBuilder();
         void Line(string s) => text.AppendLine(s);
@@ -54,8 +55,40 @@ public static class BalanceTable
             var unit = v.Extra.Length > 0 ? $"{v.Unit}, {v.Extra}" : v.Unit;
             Line($"| {v.Name} | {v.Price} | {Number(v.PerHundred)} | {unit} | {string.Join(" | ", shares)} | {Ranges(used)} |");
         }
+
+        var skills = options.Skills.Where(s => s != "novice").ToList();
+        Line("");
+        Line("The lobber, the mines, the roller and the fire plant on the levels where the casual and expert wins picked them: wins and the plants");
+        Line("the zombies ate a battle, with every kind open and with that kind left out; its best answer (*) is the level where leaving it out costs the most, if any:");
+        Line("");
+        Line("| plant | level | " + string.Join(" | ", skills.Select(s => $"{s} with | {s} without")) + " |");
+        Line("| --- | ---: | " + string.Join(" | ", skills.Select(_ => "---: | ---:")) + " |");
+        foreach (var kind in all.Where(a => a.Without >= 0).Select(a => a.Without).Distinct().Order())
+        {
+            var left = all.Where(a => a.Without == kind).ToList();
+            var rows = left.Select(a => a.Level).Distinct().Order()
+                .Select(l => (Level: l, Counts: skills.Select(s => (With: Outcome(attempts, l, s), Without: Outcome(left, l, s))).ToList()))
+                .ToList();
+            // A lost battle costs more than any number of plants; a level where leaving it out costs nothing is no answer.
+            double Cost((int Level, List<((int Wins, int Tries, double Lost) With, (int Wins, int Tries, double Lost) Without)> Counts) r) =>
+                r.Counts.Sum(c => 1000 * (c.With.Wins - c.Without.Wins) + c.Without.Lost - c.With.Lost);
+            var best = rows.Where(r => Cost(r) > 0).Select(r => r.Level).DefaultIfEmpty(-1).MaxBy(l => l < 0 ? 0 : Cost(rows.First(r => r.Level == l)));
+            foreach (var (level, counts) in rows)
+                Line($"| {names[kind]} | {level + 1}{(level == best ? " *" : "")} | " +
+                     string.Join(" | ", counts.Select(c => $"{Show(c.With)} | {Show(c.Without)}")) + " |");
+        }
         return text.ToString();
     }
+
+    /// <summary>Wins, and the plants eaten a battle, of the tries of a level by a skill.</summary>
+    static (int Wins, int Tries, double Lost) Outcome(IReadOnlyList<Attempt> attempts, int level, string skill)
+    {
+        var tries = attempts.Where(a => a.Level == level && a.Skill == skill).ToList();
+        return (tries.Count(a => a.Won), tries.Count, tries.Count == 0 ? 0 : tries.Average(a => a.PlantsLost));
+    }
+
+    static string Show((int Wins, int Tries, double Lost) o) => $"{o.Wins}/{o.Tries}, {o.Lost.ToString("0.0", CultureInfo.InvariantCulture)} eaten";
+
 
     static List<Attempt> Of(IReadOnlyList<Attempt> attempts, int level, string skill) =>
         attempts.Where(a => a.Level == level && a.Skill == skill).ToList();
