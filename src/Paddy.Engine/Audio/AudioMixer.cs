@@ -56,6 +56,7 @@ public sealed class AudioMixer : IAudioBackend
             if (m.Clip == name) m.Samples ??= samples;
     }
 
+    /// <summary>Starts an effect at the next frame mixed, as the same-clip rules allow; a clip not loaded is not heard.</summary>
     public void PlayOneShot(AudioClip clip, float volume)
     {
         if (volume <= 0f || !clips.TryGetValue(clip.Name, out var samples)) return;
@@ -78,7 +79,7 @@ public sealed class AudioMixer : IAudioBackend
         effects.Add(new EffectVoice(clip.Name, samples, volume * MathF.Pow(Crowded, Math.Min(Recent(clip.Name), MostCrowded)), frame));
     }
 
-    /// <summary>How often the clip started within the last <see cref="BusySeconds"/>; counts this start too.</summary>
+    /// <summary>How often the clip started within the last <see cref="BusySeconds"/>, before this start, which it remembers.</summary>
     int Recent(string clip)
     {
         var n = 0;
@@ -100,12 +101,14 @@ public sealed class AudioMixer : IAudioBackend
         music.Add(voice);
     }
 
+    /// <summary>Fades out whatever the source plays.</summary>
     public void StopMusic(AudioSource source)
     {
         foreach (var m in music)
             if (m.Source == source) m.Stop();
     }
 
+    /// <summary>Glides the source's music to the volume over a few milliseconds.</summary>
     public void SetMusicVolume(AudioSource source, float volume)
     {
         foreach (var m in music)

@@ -25,6 +25,7 @@ public sealed class MixRender(AudioMixer mixer)
         for (var left = (int)(seconds * AudioMixer.SampleRate); left > 0; left -= StepFrames) Add(Math.Min(StepFrames, left));
     }
 
+    /// <summary>The file so far: a 16-bit stereo WAV of every frame mixed.</summary>
     public byte[] ToWav()
     {
         WavFile.WriteHeader(wav, length - WavFile.HeaderSize, Channels);

@@ -7,6 +7,7 @@ public static class WavFile
 {
     public const int HeaderSize = 44;
 
+    /// <summary>A whole file of the samples, interleaved as <paramref name="channels"/> channels.</summary>
     public static byte[] Encode(ReadOnlySpan<short> samples, int channels)
     {
         var wav = new byte[HeaderSize + samples.Length * 2];
