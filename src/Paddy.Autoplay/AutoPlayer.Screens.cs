@@ -10,7 +10,7 @@ public sealed partial class AutoPlayer
     bool campaignOver;
     List<PlantCard>? picks;
     LevelPreview preview = LevelPreview.Unknown;
-    // The pictures of the plants in the bars of the battles won: a newcomer keeps to what it has seen win.
+    // The plant families (pictures without their pose) of the bars of the battles won: a newcomer keeps to what it has seen win.
     readonly HashSet<string> seenWin = new(StringComparer.Ordinal);
     int picksTapped;
     long playSeenAt;
@@ -145,6 +145,6 @@ public sealed partial class AutoPlayer
         report(endless && GamePlatform.Replays.Last is { Endless: true } last ? last.Line : result.ToJson());
         if (!won) return;
         level++;
-        if (battle != null) seenWin.UnionWith(battle.BarPictures);
+        if (battle != null) seenWin.UnionWith(battle.BarPictures.Select(Pictures.Family));
     }
 }

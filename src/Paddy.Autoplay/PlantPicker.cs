@@ -7,11 +7,13 @@ namespace Paddy.Autoplay;
 /// it has seen win (else the one that looks strongest, the dearest) and, when the level's preview shows a
 /// flyer, the plant that shoots flyers. The others read the level: rice, the cheapest shooter (which the
 /// opening can afford), the scarecrow for a flyer, the newest kind to try it, a wall, the strongest shooter
-/// (against heavy zombies the one that hits hardest), and a mine: the strongest against heavy zombies, else the cheapest. A dearer card of the same role
-/// counts as the stronger one, a later card the stronger of two alike, an earlier one the cheaper.
+/// (against heavy zombies the one that hits hardest), and a mine: the strongest against heavy zombies, else
+/// the cheapest. A dearer card of the same role counts as the stronger one, a later card the stronger of two
+/// alike, an earlier one the cheaper.
 /// </summary>
 static class PlantPicker
 {
+    /// <param name="seenWin">The plant families (pictures without their pose) of the bars the player has won with.</param>
     public static List<PlantCard> Pick(IReadOnlyList<PlantCard> cards, LevelPreview level, PlayerSkill skill, IReadOnlySet<string> seenWin, int count)
     {
         var open = cards.Where(c => c.Open).ToList();
@@ -29,7 +31,7 @@ static class PlantPicker
         var shooters = Of(PlantRole.Shooter).ToList();
         if (skill.ByHabit)
         {
-            Take(shooters.Where(c => seenWin.Contains(c.Picture)).Concat(Strongest(shooters)), 1);
+            Take(shooters.Where(c => seenWin.Contains(Pictures.Family(c.Picture))).Concat(Strongest(shooters)), 1);
             if (level.Flyer) Take(Of(PlantRole.AntiAir), 1);
         }
         else

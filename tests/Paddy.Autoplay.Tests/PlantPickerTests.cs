@@ -16,7 +16,7 @@ public class PlantPickerTests
         { "novice", 4, "farmers", [], ["rice", "lotus"] },
         { "novice", 5, "farmers", [], ["rice", "frost"] },
         // It keeps to the shooter it has seen win, even when a dearer one has opened.
-        { "novice", 7, "farmers", ["plants/lotus_lobber_idle"], ["rice", "lotus"] },
+        { "novice", 7, "farmers", ["plants/lotus_lobber"], ["rice", "lotus"] },
         // A flyer in the preview: the plant that shoots flyers comes third, where it plants it.
         { "novice", 9, "kites", [], ["rice", "chili", "scarecrow"] },
         // The others read the level: the cheapest shooter, the newest kind, a wall, the strongest shooter, a mine.
