@@ -1,4 +1,5 @@
 using Paddy.Bench;
+using Paddy.Bench.Balance;
 using Paddy.Bench.Check;
 using Paddy.Bench.Draw;
 using Paddy.Bench.Measure;
@@ -6,8 +7,9 @@ using Paddy.Bench.Micro;
 using Paddy.Bench.Runs;
 using Paddy.Bench.Stress;
 
-// --quick (the default, about a minute) or --full; --steps for the simulation figures alone; the --window-*
-// modes are the child processes of the draw figures.
+// --quick (the default, about a minute) or --full; --steps for the simulation figures alone; --balance for the
+// balance table (see docs/balance.md); the --window-* modes are the child processes of the draw figures.
+if (args.Contains("--balance")) return BalanceReport.Run(args);
 var mode = new Mode(args.Contains("--full"));
 if (args.Contains("--window-draw"))
 {

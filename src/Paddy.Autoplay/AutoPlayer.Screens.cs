@@ -9,6 +9,9 @@ public sealed partial class AutoPlayer
     int level = -1;
     bool campaignOver;
     List<PlantCard>? picks;
+    LevelPreview preview = LevelPreview.Unknown;
+    // The plant families (pictures without their pose) of the bars of the battles won: a newcomer keeps to what it has seen win.
+    readonly HashSet<string> seenWin = new(StringComparer.Ordinal);
     int picksTapped;
     long playSeenAt;
     BattlePlayer? battle;
@@ -97,9 +100,10 @@ public sealed partial class AutoPlayer
                 var card = grid.Transform.GetChild(i).GameObject;
                 cards.Add(new PlantCard(i, ScreenReader.PictureOf(card), ScreenReader.NumberOf(ScreenReader.Under(card, ObjectNames.Price)), ScreenReader.Centre(card)));
             }
-        var previews = ScreenReader.Shown(world, ObjectNames.Zombies);
-        var flyer = previews != null && previews.Transform.Children.Any(z => Pictures.Flies(ScreenReader.PictureOf(z.GameObject)));
-        return PlantPicker.Pick(cards, flyer, Config.defaultPlantCount);
+        var zombies = ScreenReader.Shown(world, ObjectNames.Zombies)?.Transform.Children.Select(z => ScreenReader.PictureOf(z.GameObject))
+            .Where(Pictures.IsZombie).ToList() ?? new List<string>();
+        preview = new LevelPreview(zombies.Select(Pictures.ZombieKind).ToHashSet(), zombies.Any(Pictures.Flies));
+        return PlantPicker.Pick(cards, preview, skill, seenWin, Config.defaultPlantCount);
     }
 
     void Battle(long frame)
@@ -112,7 +116,7 @@ public sealed partial class AutoPlayer
                 EndBattle(won, frame);
                 return;
             }
-            battle ??= BattlePlayer.Open(world, finger, skill);
+            battle ??= BattlePlayer.Open(world, finger, skill, preview.Flyer);
             battle?.Step();
             return;
         }
@@ -139,6 +143,8 @@ public sealed partial class AutoPlayer
         results.Add(result);
         // The endless mode's score, the waves held, is the game's own line of the battle, as its replay prints it.
         report(endless && GamePlatform.Replays.Last is { Endless: true } last ? last.Line : result.ToJson());
-        if (won) level++;
+        if (!won) return;
+        level++;
+        if (battle != null) seenWin.UnionWith(battle.BarPictures.Select(Pictures.Family));
     }
 }

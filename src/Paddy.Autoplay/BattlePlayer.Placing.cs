@@ -8,6 +8,9 @@ sealed partial class BattlePlayer
     // Shooters fill the lane from just in front of the rice forwards, then squeeze in behind.
     static readonly int[] ShooterColumns = { 2, 3, 4, 5, 1, 0, 6 };
 
+    // The fire plant breathes two cells ahead: it stands where the zombies held by the wall in front of it are in reach.
+    static readonly int[] BurnerColumns = { 5, 4, 6, 3 };
+
     /// <summary>Whether a wall at the column would have a shooter behind it, or a cell where one can go.</summary>
     bool Backed(int row, int column)
     {
@@ -82,16 +85,33 @@ sealed partial class BattlePlayer
         return true;
     }
 
+    /// <summary>The dearest slot of the role that the purse and the cooldown allow, among the kinds the player plants.</summary>
     BarSlot? Ready(PlantRole role, int purse)
     {
         var frame = world.Time.Frame;
         BarSlot? best = null;
-        for (var i = 0; i < Math.Min(slots.Length, skill.KindsUsed); i++)
-        {
-            var s = slots[i];
-            var fits = role == PlantRole.Shooter ? s.Role is PlantRole.Shooter or PlantRole.Burner : s.Role == role;
-            if (fits && s.Price <= purse && s.Ready(frame) && (best == null || s.Price > best.Price)) best = s;
-        }
+        foreach (var s in Usable(role))
+            if (s.Price <= purse && s.Ready(frame) && (best == null || s.Price > best.Price)) best = s;
         return best;
+    }
+
+    /// <summary>Whether the bar holds a kind of the role that the player plants.</summary>
+    bool Has(PlantRole role) => Usable(role).Any();
+
+    /// <summary>The slots of the role among the kinds the player plants: its first few, and the answer to an announced flyer.</summary>
+    IEnumerable<BarSlot> Usable(PlantRole role)
+    {
+        for (var i = 0; i < slots.Length; i++)
+            if (slots[i].Role == role && (i < skill.KindsUsed || (role == PlantRole.AntiAir && flyerAnnounced))) yield return slots[i];
+    }
+
+    /// <summary>A roller just in front of the zombie, which rolls it over and everything behind it in the lane.</summary>
+    bool PlaceRoller(ZombieSight z, long frame, int purse)
+    {
+        var roller = Ready(PlantRole.Roller, purse);
+        var c = grid.ColumnOf(z.X - 0.7f);
+        if (roller == null || c < 0 || !Free(c, z.Row)) return false;
+        Plant(roller, c, z.Row, frame);
+        return true;
     }
 }

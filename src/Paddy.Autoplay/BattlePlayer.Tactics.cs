@@ -5,6 +5,9 @@ sealed partial class BattlePlayer
 {
     const int RiceCap = 10;
 
+    // The threat in one lane, in plain shooters' worth, that makes it worth rolling the roller through.
+    const float Crowd = 2f;
+
     // How far ahead of a scarecrow a flying zombie must be for it to be swatted before it gets past.
     const float SwatRoom = 3.5f;
 
@@ -40,7 +43,8 @@ sealed partial class BattlePlayer
         var guard = Guard(frame, purse);
         if (guard == Need.Saving) Grow(frame, purse);
         if (guard != Need.None) return;
-        _ = Grow(frame, purse) || Cover(frame, purse) || Reinforce(frame, purse) || Wall(frame, purse) || Mine(frame, purse) || Spend(frame, purse);
+        _ = Grow(frame, purse) || Cover(frame, purse) || Roll(frame, purse) || Reinforce(frame, purse) || Scorch(frame, purse) || Wall(frame, purse)
+            || Mine(frame, purse) || Spend(frame, purse);
     }
 
     enum Need
@@ -63,7 +67,7 @@ sealed partial class BattlePlayer
     {
         foreach (var z in Walkers().Where(z => z.X < grid.LeftX(3)).OrderBy(z => z.X))
         {
-            if (PlaceMine(z, frame, purse, 0)) return true;
+            if (PlaceMine(z, frame, purse, 0) || PlaceRoller(z, frame, purse)) return true;
             var c = grid.ColumnOf(z.X - 0.5f);
             if (Backed(z.Row, c) && PlaceWall(z.Row, c, z.X, purse, frame)) return true;
         }
@@ -87,7 +91,7 @@ sealed partial class BattlePlayer
             if (c < 0) c = Enumerable.Range(0, ahead).FirstOrDefault(col => Free(col, z.Row), -1);
             // Too close to swat it in time: a rice plant further back makes room.
             if ((c < 0 || z.X - grid.CentreX(c) < SwatRoom) && scarecrow != null && DigRiceBehind(z.Row, z.X - SwatRoom)) return Need.Done;
-            if (c < 0) continue;
+            if (c < 0 || !Has(PlantRole.AntiAir)) continue;
             if (scarecrow == null) return Need.Urgent;
             Plant(scarecrow, c, z.Row, frame);
             return Need.Done;
@@ -155,6 +159,40 @@ sealed partial class BattlePlayer
         if (shooter == null) return false;
         foreach (var row in Rows().Where(r => Deficit(r) > 0f).OrderByDescending(Deficit))
             if (PlaceShooter(shooter, row, frame)) return true;
+        return false;
+    }
+
+    /// <summary>A lane crowded with zombies gets the roller, in front of its frontmost plant, to roll through them all.</summary>
+    bool Roll(long frame, int purse)
+    {
+        var roller = Ready(PlantRole.Roller, purse);
+        if (roller == null) return false;
+        foreach (var row in Rows().Where(r => Threat(r) >= Crowd).OrderByDescending(Threat))
+        {
+            var c = Front(row, PlantRole.Producer, PlantRole.Shooter, PlantRole.Burner, PlantRole.AntiAir, PlantRole.Wall, PlantRole.Mine, PlantRole.Roller) + 1;
+            if (Count(row, PlantRole.Roller, 0, FieldGrid.Columns - 1) > 0 || !Free(c, row) || grid.CentreX(c) >= Nearest(row) - 0.6f) continue;
+            Plant(roller, c, row, frame);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The fire plant goes to the front of a lane that zombies are coming down, where those that bunch at its wall stand in its breath.</summary>
+    bool Scorch(long frame, int purse)
+    {
+        var burner = Ready(PlantRole.Burner, purse);
+        if (burner == null) return false;
+        foreach (var row in Rows().Where(r => Threat(r) > 0f && Defence(r) > 0f).OrderByDescending(Threat))
+        {
+            if (Count(row, PlantRole.Burner, 0, FieldGrid.Columns - 1) > 0) continue;
+            var nearest = Nearest(row);
+            foreach (var c in BurnerColumns)
+                if (Free(c, row) && grid.CentreX(c) < nearest - 1f)
+                {
+                    Plant(burner, c, row, frame);
+                    return true;
+                }
+        }
         return false;
     }
 

@@ -28,10 +28,14 @@ sealed partial class BattlePlayer
     readonly List<GameObject> lapsed = new();
     long nextLook;
     double nextAct;
+    int planted;
+    bool flyerAnnounced;
     (int Column, int Row, long Until) kept = (-1, -1, 0);
 
-    BattlePlayer(World world, Gestures finger, PlayerSkill skill, FieldGrid grid, BarSlot[] slots, GameObject counter, GameObject preview, GameObject? shovel)
+    BattlePlayer(World world, Gestures finger, PlayerSkill skill, FieldGrid grid, BarSlot[] slots, GameObject counter, GameObject preview, GameObject? shovel,
+        bool flyerAnnounced)
     {
+        this.flyerAnnounced = flyerAnnounced;
         this.world = world;
         this.finger = finger;
         this.skill = skill;
@@ -43,8 +47,8 @@ sealed partial class BattlePlayer
         view = new FieldView(world, grid);
     }
 
-    /// <summary>The battle on screen, or null until its bar, counter and lawn are all there.</summary>
-    public static BattlePlayer? Open(World world, Gestures finger, PlayerSkill skill)
+    /// <summary>The battle on screen, or null until its bar, counter and lawn are all there; <paramref name="flyerAnnounced"/> when the level's preview showed a flyer.</summary>
+    public static BattlePlayer? Open(World world, Gestures finger, PlayerSkill skill, bool flyerAnnounced)
     {
         var bar = ScreenReader.Shown(world, ObjectNames.PlantBar);
         var counter = ScreenReader.Under(ScreenReader.Shown(world, ObjectNames.RiceCounter), ObjectNames.Amount);
@@ -52,8 +56,11 @@ sealed partial class BattlePlayer
         var grid = FieldGrid.Read(world);
         if (bar == null || counter == null || preview == null || grid == null) return null;
         var slots = bar.Transform.Children.Select(c => new BarSlot(c.GameObject)).ToArray();
-        return new BattlePlayer(world, finger, skill, grid, slots, counter, preview, ScreenReader.Shown(world, ObjectNames.ShovelSlot));
+        return new BattlePlayer(world, finger, skill, grid, slots, counter, preview, ScreenReader.Shown(world, ObjectNames.ShovelSlot), flyerAnnounced);
     }
+
+    /// <summary>The pictures of the bar's plants.</summary>
+    public IEnumerable<string> BarPictures => slots.Select(s => s.Picture);
 
     public int ReachedLastColumn => view.ReachedLastColumn;
 
@@ -67,11 +74,19 @@ sealed partial class BattlePlayer
         if (finger.Busy || frame < nextLook) return;
         nextLook = frame + LookEvery;
         view.Look();
+        ReadCard();
         ForgetLapsedFlowers();
         var now = world.Time.Elapsed;
         if (now < nextAct) return;
         Act(frame, ScreenReader.NumberOf(counter));
         if (finger.Busy) nextAct = now + skill.SecondsBetweenActions;
+    }
+
+    /// <summary>The "New zombie" card: a flyer on it is announced as surely as in the level's preview.</summary>
+    void ReadCard()
+    {
+        var card = ScreenReader.Shown(world, ObjectNames.ZombieCard);
+        if (card != null && Pictures.Flies(ScreenReader.PictureOf(ScreenReader.Under(card, ObjectNames.Picture)))) flyerAnnounced = true;
     }
 
     void ForgetLapsedFlowers()
@@ -91,10 +106,14 @@ sealed partial class BattlePlayer
     /// <summary>A flower the player has had time to notice.</summary>
     bool Noticed(GameObject flower) => world.Time.Elapsed - flowerSeenAt[flower] >= skill.FlowerWaitSeconds;
 
-    /// <summary>Drags the slot's plant onto the cell; the cell counts as taken until the next look.</summary>
+    /// <summary>
+    /// Drags the slot's plant onto the cell, or for a careless hand now and then onto the free cell just behind
+    /// it; the cell counts as taken until the next look.
+    /// </summary>
     void Plant(BarSlot slot, int column, int row, long frame)
     {
         if (kept.Column == column && kept.Row == row) kept = (-1, -1, 0);
+        if (skill.MissEvery > 0 && ++planted % skill.MissEvery == 0 && Free(column - 1, row)) column--;
         finger.Drag(slot.Centre, grid.CellScreen(column, row), () => ScreenReader.IsShown(preview), () => slot.Refused(world.Time.Frame));
         slot.Used(frame);
         view.Cells[column, row] = new FieldPlant(slot.Picture);

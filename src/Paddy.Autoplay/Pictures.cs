@@ -49,6 +49,9 @@ static class Pictures
         return PlantRole.Unknown;
     }
 
+    /// <summary>The lobber's seed hits hardest of all the shots, which is what a pot helmet or a brute takes.</summary>
+    public static bool HitsHardest(string picture) => Family(picture).EndsWith(PictureNames.Lotus, StringComparison.Ordinal);
+
     /// <summary>Seconds a mine needs in the ground before it can go off: the mushroom is slow, the others quick.</summary>
     public static float MineLead(string picture) => Family(picture).EndsWith(PictureNames.Mushroom, StringComparison.Ordinal) ? 7f : 1.5f;
 

@@ -1,13 +1,20 @@
+using Paddy.Game;
+
 namespace Paddy.Autoplay;
 
 /// <summary>
-/// Picks the five plants for a battle from the open cards: always rice, the strongest shooter and the
-/// cheapest one (which the opening can afford), the scarecrow when a flying zombie is coming, then the
-/// strongest wall and mine. A dearer card of the same role counts as the stronger one; a later card breaks ties.
+/// Picks the five plants for a battle from the open cards. A newcomer picks by habit: rice, the shooter
+/// it has seen win (else the one that looks strongest, the dearest) and, when the level's preview shows a
+/// flyer, the plant that shoots flyers. The others read the level: rice, the cheapest shooter (which the
+/// opening can afford), the scarecrow for a flyer, the newest kind to try it, a wall, the strongest shooter
+/// (against heavy zombies the one that hits hardest), and a mine: the strongest against heavy zombies, else
+/// the cheapest. A dearer card of the same role counts as the stronger one, a later card the stronger of two
+/// alike, an earlier one the cheaper.
 /// </summary>
 static class PlantPicker
 {
-    public static List<PlantCard> Pick(IReadOnlyList<PlantCard> cards, bool flyerComing, int count)
+    /// <param name="seenWin">The plant families (pictures without their pose) of the bars the player has won with.</param>
+    public static List<PlantCard> Pick(IReadOnlyList<PlantCard> cards, LevelPreview level, PlayerSkill skill, IReadOnlySet<string> seenWin, int count)
     {
         var open = cards.Where(c => c.Open).ToList();
         var picked = new List<PlantCard>();
@@ -17,14 +24,25 @@ static class PlantPicker
         }
 
         IEnumerable<PlantCard> Strongest(IEnumerable<PlantCard> cards) => cards.OrderByDescending(c => c.Price).ThenByDescending(c => c.Position);
+        IEnumerable<PlantCard> Cheapest(IEnumerable<PlantCard> cards) => cards.OrderBy(c => c.Price).ThenBy(c => c.Position);
+        IEnumerable<PlantCard> Of(PlantRole role) => open.Where(c => c.Role == role);
 
-        Take(Strongest(open.Where(c => c.Role == PlantRole.Producer)), 1);
-        var shooters = open.Where(c => c.Role == PlantRole.Shooter).ToList();
-        Take(Strongest(shooters), 1);
-        Take(shooters.OrderBy(c => c.Price).ThenByDescending(c => c.Position), 1);
-        if (flyerComing) Take(Strongest(open.Where(c => c.Role == PlantRole.AntiAir)), 1);
-        Take(Strongest(open.Where(c => c.Role == PlantRole.Wall)), 1);
-        Take(Strongest(open.Where(c => c.Role == PlantRole.Mine)), 1);
+        Take(Strongest(Of(PlantRole.Producer)), 1);
+        var shooters = Of(PlantRole.Shooter).ToList();
+        if (skill.ByHabit)
+        {
+            Take(shooters.Where(c => seenWin.Contains(Pictures.Family(c.Picture))).Concat(Strongest(shooters)), 1);
+            if (level.Flyer) Take(Of(PlantRole.AntiAir), 1);
+        }
+        else
+        {
+            Take(Cheapest(shooters), 1);
+            if (level.Flyer) Take(Strongest(Of(PlantRole.AntiAir)), 1);
+            Take(open.Where(c => c.Position > Config.defaultPlantUnlock).OrderByDescending(c => c.Position), 1);
+            Take(Strongest(Of(PlantRole.Wall)), 1);
+            Take((level.Heavy ? shooters.Where(c => Pictures.HitsHardest(c.Picture)) : Enumerable.Empty<PlantCard>()).Concat(Strongest(shooters)), 1);
+            Take(level.Heavy ? Strongest(Of(PlantRole.Mine)) : Cheapest(Of(PlantRole.Mine)), 1);
+        }
         // Anything left fills the bar, strongest first, so the battle never starts short.
         Take(Strongest(open), count);
         return picked;

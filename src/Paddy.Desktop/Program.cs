@@ -60,11 +60,13 @@ try
     var levels = ModFolder.Levels(mods, options.Mod);
     if (options.Headless)
     {
-        // As fast as it can: a frame is one step.
-        using var session = GameSession.Start(options, new SilentAudioBackend(), Console.Error, replay, mods);
-        var runner = new GameRunner(session, options, levels, replay, Console.Out);
+        // As fast as it can: a frame is one step. A replay's mix may be rendered to a file as the device would play it.
+        var render = options.RenderAudio == null ? null : new AudioRender(options.RenderAudio);
+        using var session = GameSession.Start(options, render?.Mixer ?? (IAudioBackend)new SilentAudioBackend(), Console.Error, replay, mods);
+        var runner = new GameRunner(session, options, levels, replay, Console.Out, render: render);
         while (!runner.Over) runner.Frame(1, GameTime.StepSeconds);
-        return runner.End(Console.Error);
+        var code = runner.End(Console.Error);
+        return render?.Save(Console.Error) is false ? 2 : code;
     }
     return GameWindow.Run(options, mods, levels, replay);
 }

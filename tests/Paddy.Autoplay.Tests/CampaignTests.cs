@@ -54,6 +54,27 @@ public class CampaignTests
         Assert.Equal(new[] { (0, "won"), (1, "won"), (2, "won") }, lines.Select(Parse));
     }
 
+    /// <summary>A newcomer still reads the screen: the kites in level 10's preview bring the scarecrow into its bar, and it plants one.</summary>
+    [Fact]
+    public void A_novice_answers_the_kites_the_level_shows_with_a_scarecrow()
+    {
+        var lines = new List<string>();
+        var (world, player) = Start(Seed, lines, 1, PlayerSkill.Novice);
+        world.Preferences.SetInt(Config.levelDataName, 9);
+        world.Preferences.SetInt(Config.plantDataName, 9);
+        var scarecrows = 0;
+        for (var steps = 0L; lines.Count == 0; steps++)
+        {
+            Assert.True(steps < StepLimit, "the battle never ended");
+            player.Step();
+            world.Step();
+            if (DataManager.Instance?.currentLevel == 9 && GameManager.Instance is { } battle)
+                scarecrows = Math.Max(scarecrows, battle.Planted.Values.Count(p => p.Name == PlantTemplates.Scarecrow.Name));
+        }
+
+        Assert.True(scarecrows > 0, "no scarecrow was planted");
+    }
+
     public static IEnumerable<object[]> Levels => Enumerable.Range(0, Config.defaultMaxLevel).Select(l => new object[] { l });
 
     /// <summary>However gentle, no level wins itself.</summary>

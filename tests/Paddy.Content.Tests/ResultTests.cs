@@ -38,7 +38,7 @@ public class ResultTests
 
     [Theory]
     [InlineData(0, "en", "Level 1 won!", "Zombies stopped: 6", "Plants lost: 1", null)]
-    [InlineData(2, "vi", "Thắng màn 3!", "Zombie bị chặn: 8", "Cây bị mất: 1", "frost")]
+    [InlineData(1, "vi", "Thắng màn 2!", "Zombie bị chặn: 8", "Cây bị mất: 1", "frost")]
     public void The_win_dialog_names_the_level_its_figures_and_the_plant_it_opened(int level, string language, string title, string stopped, string lost, string? opened)
     {
         var run = WonWithAPlantLost(level, language);

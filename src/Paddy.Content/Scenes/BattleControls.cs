@@ -242,9 +242,9 @@ static class BattleControls
         intro.spawner = spawner;
         intro.zombies = ZombieBook.Entries();
         intro.showSeconds = 7f;
-        var card = Ui.Image(overlay, "Zombie Card", "ui/note", 866, 612, 408, 104).GameObject;
+        var card = Ui.Image(overlay, ObjectNames.ZombieCard, "ui/note", 866, 612, 408, 104).GameObject;
         Ui.Label(card, "Title", "New zombie!", "Zombie mới!", 100, 18, 124, 24, 18, Color.FromRgb(0xb0301c), TextAlign.Left).Bold = true;
-        intro.picture = Ui.Picture(card, "Picture", 14, 16, 80, 76);
+        intro.picture = Ui.Picture(card, ObjectNames.Picture, 14, 16, 80, 76);
         intro.title = Ui.Heading(card, "Name", 226, 18, 170, 24, 20);
         intro.figures = Ui.Paragraph(card, "Figures", 100, 40, 296, 52, 15);
         card.SetActive(false);

@@ -23,7 +23,7 @@ public static class ObjectNames
     public const string Play = "Play";
 
     // The battle: the field, the held plant's preview, the bar's slots with their icons, prices and cooldown
-    // shades, the rice-flower counter, the shovel and the end dialogs with their buttons.
+    // shades, the rice-flower counter, the shovel, the "New zombie" card with its picture and the end dialogs with their buttons.
     public const string Floor = "Floor";
     public const string Preview = "Preview";
     public const string PlantBar = "Plant Bar";
@@ -33,6 +33,8 @@ public static class ObjectNames
     public const string RiceCounter = "Rice Counter";
     public const string Amount = "Amount";
     public const string ShovelSlot = "Shovel Slot";
+    public const string ZombieCard = "Zombie Card";
+    public const string Picture = "Picture";
     public const string WinnerPanel = "Winner Panel";
     public const string LoserPanel = "Loser Panel";
     public const string VictoryPanel = "Victory Panel";

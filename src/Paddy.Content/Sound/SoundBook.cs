@@ -11,6 +11,12 @@ namespace Paddy.Content.Sound;
 /// </summary>
 public static class SoundBook
 {
+    /// <summary>
+    /// The music's gain in the mix (+2 dB): with a flurry of hits softened as the mixer does, a late battle's
+    /// effects then sit about 3 LU over the music.
+    /// </summary>
+    public const float MusicGain = 1.26f;
+
     // Columns: waveform, start Hz, end Hz, start s, duration s, attack s, release s, volume.
     public static IReadOnlyDictionary<string, SoundRecipe> Effects { get; } = new Dictionary<string, SoundRecipe>
     {

@@ -8,7 +8,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: paddy [--lang en|vi] [--data-dir DIR] [--seed N] [--font FILE] [--headless] [--autoplay] " +
-        "[--levels N] [--skill novice|expert] [--endless] [--mod NAME] [--replay FILE] [--quit-after S] [--screenshot-dir DIR [--screenshot-every S]] [--version] [--help|-h]";
+        "[--levels N] [--skill novice|casual|expert] [--endless] [--mod NAME] [--replay FILE [--render-audio OUT.wav]] [--quit-after S] [--screenshot-dir DIR [--screenshot-every S]] [--version] [--help|-h]";
 
     /// <summary>The most seconds <c>--quit-after</c> and <c>--screenshot-every</c> take: some thirty years of play.</summary>
     public const double MostSeconds = 1e9;
@@ -35,6 +35,7 @@ public static class CommandLine
         ["--screenshot-dir"] = (o, _, v) => o with { ScreenshotDir = v },
         ["--screenshot-every"] = (o, name, v) => o with { ScreenshotEvery = ParseSeconds(name, v) },
         ["--replay"] = (o, _, v) => o with { Replay = v },
+        ["--render-audio"] = (o, _, v) => o with { RenderAudio = v },
         ["--mod"] = (o, name, v) => o with { Mod = Campaigns.IsName(v) ? v : throw Bad(name, v, "a campaign's folder name (1 to 32 letters, digits, '-' or '_')") },
     };
 
@@ -115,6 +116,11 @@ public static class CommandLine
             throw new CommandLineException("--replay plays a recorded battle: --autoplay cannot play it too");
         }
 
+        if (options.RenderAudio is not null && (options.Replay is null || !options.Headless))
+        {
+            throw new CommandLineException("--render-audio requires --replay and --headless: it writes the mix of a replayed battle");
+        }
+
         if (options.ScreenshotDir is not null && options.Headless)
         {
             throw new CommandLineException("--screenshot-dir does nothing with --headless: there is no window to take");
@@ -149,7 +155,7 @@ public static class CommandLine
         value.ToLowerInvariant() is "en" or "vi" ? value.ToLowerInvariant() : throw Bad(name, value, "en or vi");
 
     private static string ParseSkill(string name, string value) =>
-        value is "novice" or "expert" ? value : throw Bad(name, value, "novice or expert");
+        value is "novice" or "casual" or "expert" ? value : throw Bad(name, value, "novice, casual or expert");
 
     private static int ParseInt(string name, string value) =>
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)

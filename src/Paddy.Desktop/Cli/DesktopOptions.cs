@@ -17,7 +17,7 @@ public sealed record DesktopOptions
 
     public int? Levels { get; init; }
 
-    /// <summary>The built-in player's skill, "novice" or "expert".</summary>
+    /// <summary>The built-in player's skill, "novice", "casual" or "expert".</summary>
     public string? Skill { get; init; }
 
     /// <summary>With autoplay: the endless mode instead of the levels.</summary>
@@ -36,6 +36,9 @@ public sealed record DesktopOptions
 
     /// <summary>A replay file to play back.</summary>
     public string? Replay { get; init; }
+
+    /// <summary>With a headless replay: the WAV file to write the battle's mix to.</summary>
+    public string? RenderAudio { get; init; }
 
     public bool Help { get; init; }
 

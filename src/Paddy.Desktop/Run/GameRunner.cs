@@ -1,3 +1,4 @@
+using Paddy.Desktop.Audio;
 using Paddy.Desktop.Cli;
 using Paddy.Engine;
 using Paddy.Game;
@@ -7,7 +8,8 @@ namespace Paddy.Desktop.Run;
 /// <summary>
 /// The one loop of a run, fed frames by a window or by the headless mode: each frame brings some fixed
 /// steps, before each of which the built-in player (when asked for) acts; a replay that the command line
-/// asked for is watched to its end, and <c>--quit-after</c> ends the run after that much simulated time.
+/// asked for is watched to its end (its mix rendered to a file when asked), and <c>--quit-after</c> ends
+/// the run after that much simulated time.
 /// It says when the run is over and, at its end, with which exit code.
 /// </summary>
 public sealed class GameRunner
@@ -16,13 +18,16 @@ public sealed class GameRunner
     readonly DesktopOptions options;
     readonly AutoplayHost? player;
     readonly ReplayWatch? watch;
+    readonly AudioRender? render;
     readonly double replayEndSeconds;
     double watchedFor;
 
     /// <param name="replayEndSeconds">Real seconds the end of a replay stays on screen before the run is over.</param>
+    /// <param name="render">Listens to every step's sound, for a replay's mix written to a file.</param>
     public GameRunner(GameSession session, DesktopOptions options, int campaignLevels, BattleReplay? replay, TextWriter output,
-        double replayEndSeconds = 0)
+        double replayEndSeconds = 0, AudioRender? render = null)
     {
+        this.render = render;
         this.session = session;
         this.options = options;
         this.replayEndSeconds = replayEndSeconds;
@@ -50,6 +55,7 @@ public sealed class GameRunner
         {
             player?.Step();
             World.Step();
+            render?.Stepped();
             watch?.Stepped(Console.Error);
         }
         if (watch is { Over: true }) watchedFor += realSeconds;

@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-
 namespace Paddy.Engine;
 
 /// <summary>Renders sound recipes to 16-bit mono PCM.</summary>
@@ -47,32 +45,6 @@ public static class Synthesizer
         }
 
         return ToPcm(mix);
-    }
-
-    /// <summary>Wraps PCM samples in a RIFF/WAVE file.</summary>
-    public static byte[] ToWav(ReadOnlySpan<short> pcm)
-    {
-        const int headerSize = 44;
-        var wav = new byte[headerSize + pcm.Length * 2];
-        var span = wav.AsSpan();
-        "RIFF"u8.CopyTo(span);
-        BinaryPrimitives.WriteInt32LittleEndian(span[4..], wav.Length - 8);
-        "WAVEfmt "u8.CopyTo(span[8..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
-        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
-        BinaryPrimitives.WriteInt16LittleEndian(span[22..], 1);
-        BinaryPrimitives.WriteInt32LittleEndian(span[24..], SampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(span[28..], SampleRate * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(span[32..], 2);
-        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
-        "data"u8.CopyTo(span[36..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[40..], pcm.Length * 2);
-        for (var i = 0; i < pcm.Length; i++)
-        {
-            BinaryPrimitives.WriteInt16LittleEndian(span[(headerSize + 2 * i)..], pcm[i]);
-        }
-
-        return wav;
     }
 
     private static int SampleCount(double seconds) => (int)Math.Round(seconds * SampleRate);

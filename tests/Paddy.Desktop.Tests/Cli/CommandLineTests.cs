@@ -27,6 +27,8 @@ public sealed class CommandLineTests
         { ["--headless", "--autoplay", "--endless"], new DesktopOptions { Headless = true, Autoplay = true, Endless = true } },
         { ["--autoplay", "--mod", "river-bank_2"], new DesktopOptions { Autoplay = true, Mod = "river-bank_2" } },
         { ["--headless", "--replay", "../replays/last.json"], new DesktopOptions { Headless = true, Replay = "../replays/last.json" } },
+        { ["--replay", "r.json", "--headless", "--render-audio", "mix.wav"], new DesktopOptions { Headless = true, Replay = "r.json", RenderAudio = "mix.wav" } },
+        { ["--autoplay", "--skill", "casual"], new DesktopOptions { Autoplay = true, Skill = "casual" } },
     };
 
     public static TheoryData<string[], string> BadLines => new()
@@ -56,12 +58,14 @@ public sealed class CommandLineTests
         { ["--levels", "3"], "--levels requires --autoplay" },
         { ["--headless", "--levels", "3"], "--levels requires --autoplay" },
         { ["--skill", "novice"], "--skill requires --autoplay" },
-        { ["--autoplay", "--skill", "beginner"], "--skill expects novice or expert" },
+        { ["--autoplay", "--skill", "beginner"], "--skill expects novice, casual or expert" },
         { ["--headless", "--autoplay", "--screenshot-dir", "s"], "--screenshot-dir does nothing with --headless" },
         { ["--endless"], "--endless requires --autoplay" },
         { ["--autoplay", "--endless", "--mod", "x"], "--endless plays the game's own endless mode" },
         { ["--replay", "r.json", "--autoplay"], "--replay plays a recorded battle: --autoplay cannot play it too" },
         { ["--replay", "r.json", "--mod", "x"], "--mod does nothing with --replay" },
+        { ["--replay", "r.json", "--render-audio", "mix.wav"], "--render-audio requires --replay and --headless" },
+        { ["--headless", "--autoplay", "--render-audio", "mix.wav"], "--render-audio requires --replay and --headless" },
         { ["--mod", "../x"], "--mod expects a campaign's folder name" },
         { ["--mod", "a/b"], "--mod expects a campaign's folder name" },
     };

@@ -46,6 +46,25 @@ public class ReplayProcessTests
         Assert.Equal(before, Directory.GetFiles(folder, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.ReadAllBytes));
     }
 
+    [Fact]
+    public void A_headless_replay_writes_its_battles_whole_mix_to_a_stereo_wave_file()
+    {
+        var (line, file) = Recorded.Value;
+        var steps = JsonNode.Parse(File.ReadAllText(file))!["steps"]!.GetValue<long>();
+        var wav = Path.Combine(DesktopProcess.TempFolder(), "mix.wav");
+
+        var (code, output, err) = Replay(file, "--headless", "--render-audio", wav);
+
+        Assert.True(code == 0, string.Join('\n', err));
+        Assert.Equal(line, output[0]);
+        var bytes = File.ReadAllBytes(wav);
+        Assert.Equal((2, 44100), (BitConverter.ToInt16(bytes, 22), BitConverter.ToInt32(bytes, 24)));
+        // Every step of the battle, then a few seconds for the last sounds to ring out.
+        Assert.InRange((bytes.Length - 44) / 4 / 44100.0, steps / 60.0, steps / 60.0 + 5);
+        var samples = Enumerable.Range(0, (bytes.Length - 44) / 2).Select(i => Math.Abs((int)BitConverter.ToInt16(bytes, 44 + 2 * i))).ToArray();
+        Assert.InRange(samples.Max(), short.MaxValue / 20, short.MaxValue * 0.8);
+    }
+
     [WindowFact]
     public void A_replay_in_a_window_ends_as_the_same_replay_headless()
     {

@@ -81,18 +81,22 @@ public sealed class SynthesizerTests
         Assert.InRange(rising, hz - 2, hz + 2);
     }
 
-    [Fact]
-    public void Wraps_samples_in_a_mono_16_bit_wave_file()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Wraps_samples_in_a_16_bit_wave_file(int channels)
     {
-        short[] pcm = [0, 1, -2, short.MaxValue, short.MinValue];
+        short[] pcm = [0, 1, -2, short.MaxValue, short.MinValue, 7];
 
-        var wav = Synthesizer.ToWav(pcm);
+        var wav = WavFile.Encode(pcm, channels);
 
         Assert.Equal("RIFF", Text(wav, 0, 4));
         Assert.Equal(wav.Length - 8, BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(4)));
         Assert.Equal("WAVEfmt ", Text(wav, 8, 8));
-        Assert.Equal(1, BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(22)));
+        Assert.Equal(channels, BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(22)));
         Assert.Equal(Rate, BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(24)));
+        Assert.Equal(Rate * 2 * channels, BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(28)));
+        Assert.Equal(2 * channels, BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(32)));
         Assert.Equal(16, BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(34)));
         Assert.Equal("data", Text(wav, 36, 4));
         Assert.Equal(pcm.Length * 2, BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(40)));
