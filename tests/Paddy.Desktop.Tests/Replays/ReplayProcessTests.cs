@@ -149,7 +149,8 @@ public class ReplayProcessTests
         return path;
     }
 
-    // Each edit makes the battle play otherwise than it was recorded.
+    // Each edit makes the battle play otherwise than it was recorded: it ends otherwise (its line and state
+    // printed), or, with other plants in the bar, it may not end at all within the margin.
     [Theory]
     [InlineData("state")]
     [InlineData("draws")]
@@ -166,8 +167,13 @@ public class ReplayProcessTests
         var (code, output, err) = Replay(file, "--headless");
 
         Assert.Equal(1, code);
-        Assert.Equal(2, output.Length);
-        Assert.Contains("paddy: the replay went otherwise than its battle", Assert.Single(err));
+        var said = Assert.Single(err);
+        if (said.Contains("did not end within", StringComparison.Ordinal)) Assert.Empty(output);
+        else
+        {
+            Assert.Equal(2, output.Length);
+            Assert.Contains("paddy: the replay went otherwise than its battle", said);
+        }
     }
 
     [Fact]
