@@ -105,6 +105,7 @@ public class CursorTests
         run.Key(BattleKey.Back);
         Assert.True(run.Manager.Pause);
         Assert.Equal("Resume", run.Focused);
+        run.Settle();
         run.Key(BattleKey.Down);
         Assert.Equal("Restart", run.Focused);
 
@@ -116,7 +117,7 @@ public class CursorTests
     [Theory]
     [InlineData(true, ObjectNames.Next)]
     [InlineData(false, ObjectNames.TryAgain)]
-    public void An_ended_battle_offers_the_way_on_to_the_keys(bool won, string button)
+    public void An_ended_battle_offers_the_way_on_to_the_keys_once_keys_meant_for_the_battle_have_passed(bool won, string button)
     {
         var run = new ContentRun().Battle();
         run.Key(BattleKey.Right);
@@ -125,6 +126,12 @@ public class CursorTests
         run.Step();
         Assert.Equal(button, run.Focused);
 
+        // A Return or a Q meant for the battle, as the dialog came, neither presses nor moves anything in it.
+        run.Keys(BattleKey.Press, BattleKey.CardPrevious, BattleKey.Left);
+        run.Step();
+        Assert.Equal(GameContent.BattleScene, run.World.ActiveSceneIndex);
+        Assert.Equal(button, run.Focused);
+        run.Settle();
         run.Key(BattleKey.Press);
         run.Step();
 
