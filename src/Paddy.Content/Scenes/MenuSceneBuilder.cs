@@ -29,7 +29,8 @@ static class MenuSceneBuilder
         play.AddListener(menu.ButtonClick);
         play.FocusFirst = true;
         var helpButton = Ui.TextButton(ui, "Help Button", "ui/button", "How to play", "Cách chơi", 230, 410, 300, 84, menu.ButtonClick);
-        Ui.TextButton(ui, ObjectNames.ExitButton, "ui/button_red", "Exit", "Thoát", 230, 514, 300, 84, menu.ExitGame);
+        // The menu has no way back: Esc or B shows the way out, and only a press on it leaves.
+        Ui.TextButton(ui, ObjectNames.ExitButton, "ui/button_red", "Exit", "Thoát", 230, 514, 300, 84, menu.ExitGame).CancelFocus = true;
 
         menu.musicButton = Ui.Button(ui, "Music Switch", "ui/icon_music_on", 1080, 24, 72, 72, menu.SwitchMusic).GetComponent<Image>()!;
         menu.soundButton = Ui.Button(ui, "Sound Switch", "ui/icon_sound_on", 1170, 24, 72, 72, menu.SwitchSound).GetComponent<Image>()!;

@@ -31,7 +31,7 @@ static class ControlTexts
 
     static readonly Bilingual PauseByKeys = new("Esc or P: resume · R: restart", "Esc hoặc P: tiếp tục · R: chơi lại");
 
-    public static readonly DeviceText PauseKeys = new(PauseByKeys, PauseByKeys, new("B or Start: resume", "B hoặc Start: tiếp tục"));
+    public static readonly DeviceText PauseKeys = new(PauseByKeys, PauseByKeys, new("B or Start: resume · Y: restart", "B hoặc Start: tiếp tục · Y: chơi lại"));
 
     public static readonly DeviceText ChooseHint = new(
         new("Click five plants to take them into battle", "Bấm chọn năm cây để mang vào trận"),

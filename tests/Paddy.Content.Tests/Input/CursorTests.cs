@@ -71,7 +71,7 @@ public class CursorTests
     }
 
     [Fact]
-    public void Q_and_E_step_through_the_cards_past_a_refused_one_and_from_the_shovel()
+    public void Q_and_E_step_through_the_cards_that_can_be_taken_from_the_held_one_and_from_the_shovel()
     {
         var run = new ContentRun().Battle();
         var held = new List<int>();
@@ -88,10 +88,26 @@ public class CursorTests
         run.Tap("Slot 1");
         Press(BattleKey.CardNext);
 
-        // The lotus, dearer than the purse, buzzes and leaves the mushroom in the hand; the next step goes on
-        // past it. From the shovel, which goes back, the lotus is refused again; a card clicked is stepped from.
-        Assert.Equal(new[] { 0, 1, 2, 3, 3, 0, -1, 3, 2 }, held);
+        // The lotus, dearer than the purse, is passed over both ways; from the shovel, which goes back, the
+        // step goes on from the card asked for last; a card clicked is stepped from.
+        Assert.Equal(new[] { 0, 1, 2, 3, 0, 1, 0, 3, 2 }, held);
         Assert.True(run.Object("Shovel").GetComponent<Image>()!.Enabled);
+        Assert.DoesNotContain(Sounds.Buzzer.Name, run.Sound.OneShots);
+    }
+
+    [Fact]
+    public void With_no_card_to_take_Q_and_E_refuse_the_next_as_a_click_does_and_say_so()
+    {
+        var run = new ContentRun().Battle();
+        run.Drag(run.Centre("Slot 0"), run.Cell(0, 0));
+        run.Drag(run.Centre("Slot 2"), run.Cell(0, 1));
+        Assert.Equal(0, run.Manager.CurrentRiceFlower);
+        run.Sound.Clear();
+
+        run.Key(BattleKey.CardNext);
+
+        Assert.Equal(-1, PlayerHand.Instance.HeldSlot);
+        Assert.Equal(new[] { Sounds.Buzzer.Name }, run.Sound.OneShots);
     }
 
     [Fact]

@@ -76,6 +76,29 @@ public class MenuKeysTests
         Assert.Equal(button, run.Focused);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Esc_and_B_on_the_menu_show_the_way_out_and_only_a_press_on_it_leaves(bool pad)
+    {
+        var run = new ContentRun();
+        run.Load(GameContent.MenuScene);
+        void Press(BattleKey key)
+        {
+            if (pad) run.Pad(key);
+            else run.Key(key);
+        }
+
+        Press(BattleKey.Back);
+        Assert.Equal(ObjectNames.ExitButton, run.Focused);
+        Press(BattleKey.Back);
+        run.Step();
+        Assert.Equal((GameContent.MenuScene, ObjectNames.ExitButton), (run.World.ActiveSceneIndex, run.Focused));
+        Press(BattleKey.Press);
+        run.Step();
+        Assert.Equal(GameContent.ThanksScene, run.World.ActiveSceneIndex);
+    }
+
     [Fact]
     public void Level_selection_offers_the_highest_open_level_first()
     {
