@@ -210,7 +210,7 @@ static class BattleControls
         var hints = holder.AddComponent<HintGuide>();
         // On the dike below the field, left of the zombie slider: it hides no lane.
         var card = Ui.Image(overlay, "Hint Card", "ui/note", 8, 612, 424, 104).GameObject;
-        hints.text = Ui.Text(card, "Hint", "", 16, 18, 392, 78, 22, Ui.Ink);
+        hints.text = Ui.Text(card, "Hint", "", 16, 14, 392, 76, 22, Ui.Ink);
         hints.text.Wrap = true;
         card.SetActive(false);
         hints.card = card;

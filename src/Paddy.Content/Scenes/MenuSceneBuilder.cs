@@ -91,7 +91,7 @@ static class MenuSceneBuilder
         var pages = help.AddComponent<HelpPages>();
         pages.pages = HelpTexts.Pages;
         var panel = Ui.Image(help, "Panel", "ui/panel", 190, 112, 900, 600).GameObject;
-        Ui.Label(panel, "Title", HelpTexts.Title.English, HelpTexts.Title.Vietnamese, 60, 36, 780, 60, 42, Color.FromRgb(0xb0301c)).Bold = true;
+        Ui.Label(panel, "Title", HelpTexts.Title.English, HelpTexts.Title.Vietnamese, 60, 40, 780, 56, 42, Color.FromRgb(0xb0301c)).Bold = true;
         pages.body = Ui.Text(panel, "Body", "", 80, 104, 740, 310, 25, Ui.Ink, TextAlign.Left);
         pages.body.Wrap = true;
         pages.body.VerticalCenter = false;

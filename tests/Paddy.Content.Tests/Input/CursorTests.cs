@@ -174,7 +174,7 @@ public class CursorTests
         Assert.Equal((replay.Line, replay.State), GamePlatform.Replays.Outcome);
     }
 
-    static FlowerPicker WaitForFlower(ContentRun run)
+    internal static FlowerPicker WaitForFlower(ContentRun run)
     {
         var flowers = FlowerPicker.Instance;
         for (var i = 0; i < 60 * 30 && flowers.Lying == 0; i++) run.Step();

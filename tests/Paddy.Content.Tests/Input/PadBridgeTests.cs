@@ -34,7 +34,7 @@ public class PadBridgeTests
         Press(PadButton.B);
         Assert.False(PlayerHand.Instance.Holding);
         Press(PadButton.Back);
-        Assert.Equal(2, GameSpeed.StepsPerFrame);
+        Assert.Equal(2f, GameSpeed.Rate);
         Press(PadButton.Start);
         Assert.True(GameManager.Instance.Pause);
         Assert.Equal("Resume", world.Focus.Focused?.Name);
