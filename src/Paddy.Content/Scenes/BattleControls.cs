@@ -75,6 +75,7 @@ static class BattleControls
         Hints(holder, overlay);
         NewZombieCard(holder, overlay, spawner);
         Jolts(holder, overlay, manager, camera);
+        SoundCueLayout.Build(holder, overlay, manager);
     }
 
     /// <summary>A warm flash over everything but the dialogs, and the camera whose picture shakes.</summary>
