@@ -43,6 +43,9 @@ static class MenuPanels
         s.fullscreenText = Switch(panel, "Fullscreen", "Fullscreen", "Toàn màn hình", Left, Row(2), s.ToggleFullscreen);
         s.focusPauseText = Switch(panel, "Focus Pause", "Pause when the window loses focus", "Tạm dừng khi rời cửa sổ game", Left, Row(3), s.ToggleFocusPause);
         s.languageText = Switch(panel, "Language", "Language", "Ngôn ngữ", Left, Row(4), s.NextLanguage);
+        var (row, change) = (ControlsPageTexts.SettingsRow, ControlsPageTexts.Change);
+        Label(panel, "Controls", row.English, row.Vietnamese, Left, Row(5));
+        Ui.TextButton(panel, "Controls Button", "ui/button", change.English, change.Vietnamese, Left + LabelWidth + 10, Row(5), ControlWidth, RowHeight, s.OpenControls);
         s.reduceMotionText = Switch(panel, "Reduce Motion", "Reduce motion", "Giảm chuyển động", Right, Row(0), s.ToggleReduceMotion);
         s.textSizeText = Switch(panel, "Text Size", "Text size", "Cỡ chữ", Right, Row(1), s.NextTextSize);
         s.soundCuesText = Switch(panel, "Sound Cues", "Show sounds on the field", "Hiện âm thanh trên ruộng", Right, Row(2), s.ToggleSoundCues);
@@ -50,6 +53,7 @@ static class MenuPanels
         s.autoCollectText = Switch(panel, "Auto Collect", "Collect rice flowers automatically", "Tự động nhặt bông lúa", Right, Row(4), s.ToggleAutoCollect);
         s.flowerStayText = Switch(panel, "Flower Stay", "Rice flowers stay longer", "Bông lúa nằm lâu hơn", Right, Row(5), s.NextFlowerStay);
         Ui.TextButton(panel, "Done", "ui/button_green", "Done", "Xong", PanelWidth / 2 - 110, 516, 220, 56, s.Close).Cancel = true;
+        s.controls = ControlsLayout.Build(root);
         root.SetActive(false);
         return s;
     }

@@ -56,7 +56,7 @@ public class BattleKeys : Component
         }
         if (GameManager.Instance.Pause || World.Time.Held)
         {
-            PlayerKeys.OnScreen(World.Focus, key);
+            PlayerKeys.OnScreen(World, key);
             return;
         }
         if (World.Pointer.IsDown) return;
@@ -80,7 +80,7 @@ public class BattleKeys : Component
                 cursor.CollectNearest();
                 return;
         }
-        PlayerKeys.OnScreen(World.Focus, key);
+        PlayerKeys.OnScreen(World, key);
     }
 
     /// <summary>

@@ -6,8 +6,8 @@ namespace Paddy.Game;
 /// The settings, in the menu and behind the battle's pause panel: music and effects volume, fullscreen,
 /// pausing when the window loses its focus, the language, and the aids: reduced motion, the text size,
 /// sounds shown on the field, a high-contrast focus outline, collecting rice flowers automatically and
-/// letting them lie longer; each applies at once and is stored for the next start. The menu's two mute
-/// switches are not part of it.
+/// letting them lie longer, and the page of keys and buttons; each applies at once and is stored for the
+/// next start. The menu's two mute switches are not part of it.
 /// </summary>
 public class SettingsPanel : Component, ILocalized
 {
@@ -23,6 +23,7 @@ public class SettingsPanel : Component, ILocalized
     public Text soundCuesText = null!;
     public Text highContrastText = null!;
     public Text flowerStayText = null!;
+    public ControlsPanel controls = null!;
 
     static readonly string?[] Languages = { null, "en", "vi" };
 
@@ -33,11 +34,15 @@ public class SettingsPanel : Component, ILocalized
         panel.SetActive(true);
     }
 
+    /// <summary>Closes what stands on top: the page of keys and buttons (or the wait for one) first, else the settings.</summary>
     public void Close()
     {
+        if (controls.Back()) return;
         Click();
         panel.SetActive(false);
     }
+
+    public void OpenControls() => controls.Open();
 
     public void MusicDown() => ChangeMusic(-PlayerSettings.VolumeStep);
     public void MusicUp() => ChangeMusic(PlayerSettings.VolumeStep);

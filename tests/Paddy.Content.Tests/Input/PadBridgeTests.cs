@@ -122,18 +122,4 @@ public class PadBridgeTests
             world.Step();
         }
     }
-
-    /// <summary>A pad in the test's hands: what is held down, where the stick leans, whether it is plugged in.</summary>
-    sealed class HandPad : IPadSource
-    {
-        public readonly HashSet<PadButton> Down = new();
-        public bool Plugged;
-        public Vector2 Stick;
-
-        public Vector2 LeftStick => Stick;
-
-        public bool Poll() => Plugged;
-
-        public bool IsDown(PadButton button) => Down.Contains(button);
-    }
 }

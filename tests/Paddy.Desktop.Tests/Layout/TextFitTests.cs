@@ -210,6 +210,20 @@ public sealed class TextFitTests
                     settings.ToggleHighContrast();
                     settings.NextFlowerStay();
                 }
+                var controls = Find<ControlsPanel>(world);
+                settings.OpenControls();
+                for (var k = 0; k < ControlMap.KeyActions.Length; k++)
+                {
+                    controls.AskKey(k);
+                    yield return k;
+                }
+                for (var b = 0; b < ControlMap.PadActions.Length; b++)
+                {
+                    controls.AskButton(b);
+                    yield return b;
+                }
+                settings.Close();
+                settings.Close();
                 settings.Close();
                 var almanac = Find<Almanac>(world);
                 almanac.Open();
@@ -277,7 +291,7 @@ public sealed class TextFitTests
         foreach (var hint in new[] { hints.plantHint, hints.riceHint, hints.shovelHint })
             foreach (var device in Enum.GetValues<InputDevice>())
             {
-                hints.text.Value = hint.For(device).In(world);
+                hints.text.Value = hint.In(world, device);
                 yield return 0;
             }
         var intro = Find<ZombieIntro>(world);
