@@ -164,6 +164,8 @@ public sealed partial class FocusRouter
             return;
         }
         focused = TakeBack() ?? FirstChoice();
+        // What the keys meet now was there before the dialog: they act on it at once.
+        takenAt = long.MinValue / 2;
     }
 
     /// <summary>The latest kept element that a click can reach again, no longer kept; null when none can.</summary>

@@ -11,23 +11,27 @@ public class ChoiceFocus : Component
 {
     public SelectPlantUI screen = null!;
     bool full;
+    bool led;
 
-    protected override void OnFirstFrame()
+    protected override void OnFrame()
     {
+        // Once the screen's own first frame has said which kinds are open.
+        if (!led) Lead();
+        var now = screen.PlantSelect.Count > 0;
+        foreach (var kind in screen.PlantSelect) now &= kind >= 0;
+        if (now && !full) World.Focus.Offer(screen.playButton);
+        full = now;
+    }
+
+    void Lead()
+    {
+        led = true;
         var slots = screen.deselectContent.Transform;
         for (var k = 0; k < slots.ChildCount; k++)
         {
             var slot = slots.GetChild(k).GameObject;
             slot.GetComponent<Button>()!.LeadTo(-1, 0, NearestOpenCard(Rect(slot).Center.Y));
         }
-    }
-
-    protected override void OnFrame()
-    {
-        var now = screen.PlantSelect.Count > 0;
-        foreach (var kind in screen.PlantSelect) now &= kind >= 0;
-        if (now && !full) World.Focus.Offer(screen.playButton);
-        full = now;
     }
 
     GameObject? NearestOpenCard(float y)

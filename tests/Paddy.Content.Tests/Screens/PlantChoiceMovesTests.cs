@@ -28,7 +28,7 @@ public class PlantChoiceMovesTests
     [InlineData(false, 4)]
     [InlineData(true, 3)]
     [InlineData(true, 4)]
-    public void Left_from_a_filled_slot_goes_into_the_grid(bool lastChoice, int slot)
+    public void Left_from_a_slot_goes_into_the_grid_to_the_last_open_card_of_the_row(bool lastChoice, int slot)
     {
         var run = Screen(lastChoice);
         foreach (var kind in new[] { 0, 1, 2, 3, 4 }) run.Tap($"Plant {kind}");
@@ -38,7 +38,7 @@ public class PlantChoiceMovesTests
 
         run.Key(BattleKey.Left);
 
-        Assert.StartsWith("Plant ", run.Focused);
+        Assert.Equal($"Plant {Config.defaultPlantUnlock}", run.Focused);
     }
 
     [Fact]
