@@ -44,7 +44,8 @@ public class SoundCues : Component
     public void Bitten(Vector3 plant)
     {
         if (!On || Row(plant.Y) is not { } row || row >= biteLeft.Length) return;
-        var at = World.MainCamera!.WorldToScreen(plant + new Vector3(0f, manager.cellHeight * 0.45f, 0f));
+        // Over the plant's left shoulder, clear of the zombie that bites it from the right.
+        var at = World.MainCamera!.WorldToScreen(plant + new Vector3(-manager.cellWidth * 0.2f, manager.cellHeight * 0.5f, 0f));
         var size = bites[row].SizeDelta;
         bites[row].Place(at.X - size.X / 2f, at.Y - size.Y, size.X, size.Y);
         bites[row].GameObject.SetActive(true);

@@ -37,7 +37,7 @@ public class SoundCueTests
         {
             var word = run.Centre($"Bite Cue {row}");
             var cell = run.Cell(2, row);
-            Assert.InRange(word.X, cell.X - 5, cell.X + 5);
+            Assert.InRange(word.X, cell.X - 30, cell.X - 10);
             Assert.InRange(word.Y, cell.Y - 70, cell.Y - 20);
         }
 
