@@ -63,7 +63,7 @@ static class ControlsLayout
                 named.Bold = true;
             }
         }
-        var bottom = RowTop + rows.Length * RowStep + 6;
+        var bottom = RowTop + rows.Length * RowStep + 2;
         var defaults = ControlsPageTexts.Defaults;
         Ui.TextButton(panel, "Defaults", "ui/button", defaults.English, defaults.Vietnamese, 250, bottom, 240, 48, c.Defaults);
         var done = ControlsPageTexts.Done;

@@ -23,6 +23,7 @@ public sealed partial class FocusRouter
     readonly World world;
     readonly List<GameObject> found = new();
     readonly Predicate<GameObject> unreachable;
+    readonly Predicate<GameObject> uncovered;
     // The elements that had the focus when a dialog came over them, the latest last.
     readonly List<GameObject> covered = new();
     GameObject? focused;
@@ -32,6 +33,7 @@ public sealed partial class FocusRouter
     {
         this.world = world;
         unreachable = go => !Reachable(go);
+        uncovered = go => Standing(go) != Stand.Covered;
     }
 
     /// <summary>The device the player used last: the pointer, until a key or a gamepad button says otherwise.</summary>
@@ -153,7 +155,7 @@ public sealed partial class FocusRouter
         if (focused == null && !Shown) return;
         if (focused != null && Reachable(focused))
         {
-            covered.RemoveAll(go => Standing(go) != Stand.Covered);
+            if (covered.Count > 0) covered.RemoveAll(uncovered);
             return;
         }
         if (focused != null && Standing(focused) == Stand.Covered)
