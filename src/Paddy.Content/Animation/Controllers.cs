@@ -250,17 +250,17 @@ public static class Controllers
             .Key(TrackProperty.Alpha, (0f, 0f), (0.5f, 1f))
             .Event(0.5f, nameof(GameInitialize.LoadLevel), scene));
 
-    /// <summary>The plant grid slides away while "hiden" is set.</summary>
-    public static AnimatorController PanelSlide(float distance) =>
-        new AnimatorController("panel slide")
+    /// <summary>
+    /// Plant selection's grid, which stays in view when the choice is full, so that every card can still be
+    /// looked at: "hiden" only gives it a small nod down and back.
+    /// </summary>
+    public static AnimatorController PanelNod(float depth) =>
+        new AnimatorController("panel nod")
             .Parameter(SelectPlantUI.hidenParameter, ParameterKind.Bool)
-            .State("Shown", new AnimationClip("shown", 1f, loop: true))
-            .State("Hiding", new AnimationClip("hiding", 0.35f, loop: false).Key(TrackProperty.OffsetY, (0f, 0f), (0.35f, distance)))
-            .State("Showing", new AnimationClip("showing", 0.35f, loop: false).Key(TrackProperty.OffsetY, (0f, distance), (0.35f, 0f)))
-            .Transition("Shown", "Hiding", IsTrue(SelectPlantUI.hidenParameter))
-            .Transition("Hiding", "Showing", IsFalse(SelectPlantUI.hidenParameter))
-            .Transition("Showing", "Hiding", IsTrue(SelectPlantUI.hidenParameter))
-            .TransitionOnEnd("Showing", "Shown");
+            .State("Choosing", new AnimationClip("choosing", 1f, loop: true))
+            .State("Full", new AnimationClip("full", 0.3f, loop: false).Key(TrackProperty.OffsetY, (0f, 0f), (0.12f, depth), (0.3f, 0f)))
+            .Transition("Choosing", "Full", IsTrue(SelectPlantUI.hidenParameter))
+            .Transition("Full", "Choosing", IsFalse(SelectPlantUI.hidenParameter));
 
     /// <summary>A slot preview: nothing at "Index" −1, plant kind "Index" − 1 otherwise; "Deselect" shrinks it away.</summary>
     public static AnimatorController PlantPreview(IReadOnlyList<Sprite> kinds)

@@ -75,6 +75,7 @@ static class BattleControls
         Hints(holder, overlay);
         NewZombieCard(holder, overlay, spawner);
         Jolts(holder, overlay, manager, camera);
+        SoundCueLayout.Build(holder, overlay, manager);
     }
 
     /// <summary>A warm flash over everything but the dialogs, and the camera whose picture shakes.</summary>
@@ -210,7 +211,7 @@ static class BattleControls
         var hints = holder.AddComponent<HintGuide>();
         // On the dike below the field, left of the zombie slider: it hides no lane.
         var card = Ui.Image(overlay, "Hint Card", "ui/note", 8, 612, 424, 104).GameObject;
-        hints.text = Ui.Text(card, "Hint", "", 16, 18, 392, 78, 22, Ui.Ink);
+        hints.text = Ui.Text(card, "Hint", "", 16, 14, 392, 76, 22, Ui.Ink);
         hints.text.Wrap = true;
         card.SetActive(false);
         hints.card = card;

@@ -26,51 +26,69 @@ static class MenuPanels
         replay.note.Wrap = true;
     }
 
-    /// <summary>The settings panel, hidden until opened; the battle opens the same panel from its pause panel.</summary>
+    /// <summary>
+    /// The settings panel, hidden until opened; the battle opens the same panel from its pause panel. Two
+    /// columns of rows, the game's on the left and the aids on the right, each row a label and its control.
+    /// </summary>
     public static SettingsPanel Settings(GameObject ui)
     {
         var root = Ui.Stretched(ui, "Settings");
         Ui.Dim(root, "Dim");
-        var panel = Ui.Image(root, "Panel", "ui/panel", 240, 112, 800, 600).GameObject;
+        var panel = Ui.Image(root, "Panel", "ui/panel", 80, 72, PanelWidth, 610).GameObject;
         var s = root.AddComponent<SettingsPanel>();
         s.panel = root;
-        Ui.Label(panel, "Title", "Settings", "Cài đặt", 60, 32, 680, 52, 40, Color.FromRgb(0xb0301c)).Bold = true;
-        s.musicText = Stepper(panel, "Music", "Music volume", "Âm lượng nhạc", Row(0), s.MusicDown, s.MusicUp);
-        s.effectsText = Stepper(panel, "Effects", "Effects volume", "Âm lượng hiệu ứng", Row(1), s.EffectsDown, s.EffectsUp);
-        s.fullscreenText = Switch(panel, "Fullscreen", "Fullscreen", "Toàn màn hình", Row(2), s.ToggleFullscreen);
-        s.focusPauseText = Switch(panel, "Focus Pause", "Pause when the window loses focus", "Tạm dừng khi rời cửa sổ game", Row(3), s.ToggleFocusPause);
-        s.reduceMotionText = Switch(panel, "Reduce Motion", "Reduce motion", "Giảm chuyển động", Row(4), s.ToggleReduceMotion);
-        s.autoCollectText = Switch(panel, "Auto Collect", "Collect rice flowers automatically", "Tự động nhặt bông lúa", Row(5), s.ToggleAutoCollect);
-        s.languageText = Switch(panel, "Language", "Language", "Ngôn ngữ", Row(6), s.NextLanguage);
-        Ui.TextButton(panel, "Done", "ui/button_green", "Done", "Xong", 290, 494, 220, 56, s.Close).Cancel = true;
+        Ui.Label(panel, "Title", "Settings", "Cài đặt", 60, 40, PanelWidth - 120, 52, 40, Color.FromRgb(0xb0301c)).Bold = true;
+        s.musicText = Stepper(panel, "Music", "Music volume", "Âm lượng nhạc", Left, Row(0), s.MusicDown, s.MusicUp);
+        s.effectsText = Stepper(panel, "Effects", "Effects volume", "Âm lượng hiệu ứng", Left, Row(1), s.EffectsDown, s.EffectsUp);
+        s.fullscreenText = Switch(panel, "Fullscreen", "Fullscreen", "Toàn màn hình", Left, Row(2), s.ToggleFullscreen);
+        s.focusPauseText = Switch(panel, "Focus Pause", "Pause when the window loses focus", "Tạm dừng khi rời cửa sổ game", Left, Row(3), s.ToggleFocusPause);
+        s.languageText = Switch(panel, "Language", "Language", "Ngôn ngữ", Left, Row(4), s.NextLanguage);
+        var (row, change) = (ControlsPageTexts.SettingsRow, ControlsPageTexts.Change);
+        Label(panel, "Controls", row.English, row.Vietnamese, Left, Row(5));
+        Ui.TextButton(panel, "Controls Button", "ui/button", change.English, change.Vietnamese, Left + LabelWidth + 10, Row(5), ControlWidth, RowHeight, s.OpenControls);
+        s.reduceMotionText = Switch(panel, "Reduce Motion", "Reduce motion", "Giảm chuyển động", Right, Row(0), s.ToggleReduceMotion);
+        s.textSizeText = Switch(panel, "Text Size", "Text size", "Cỡ chữ", Right, Row(1), s.NextTextSize);
+        s.soundCuesText = Switch(panel, "Sound Cues", "Show sounds on the field", "Hiện âm thanh trên ruộng", Right, Row(2), s.ToggleSoundCues);
+        s.highContrastText = Switch(panel, "High Contrast", "High-contrast focus outline", "Khung chọn tương phản cao", Right, Row(3), s.ToggleHighContrast);
+        s.autoCollectText = Switch(panel, "Auto Collect", "Collect rice flowers automatically", "Tự động nhặt bông lúa", Right, Row(4), s.ToggleAutoCollect);
+        s.flowerStayText = Switch(panel, "Flower Stay", "Rice flowers stay longer", "Bông lúa nằm lâu hơn", Right, Row(5), s.NextFlowerStay);
+        Ui.TextButton(panel, "Done", "ui/button_green", "Done", "Xong", PanelWidth / 2 - 110, 516, 220, 56, s.Close).Cancel = true;
+        s.controls = ControlsLayout.Build(root);
         root.SetActive(false);
         return s;
     }
 
-    // Rows of the settings panel, one under another.
-    const float RowHeight = 52f;
+    const float PanelWidth = 1120f;
+
+    // The two columns' left edges, and the rows, one under another.
+    const float Left = 60f;
+    const float Right = 580f;
+    const float RowHeight = 54f;
+    const float LabelWidth = 250f;
+    const float ControlWidth = 220f;
 
     /// <summary>The top of the settings panel's row <paramref name="i"/>.</summary>
-    static float Row(int i) => 86 + i * (RowHeight + 4);
+    static float Row(int i) => 96 + i * (RowHeight + 8);
 
-    static Text Row(GameObject panel, string name, string english, string vietnamese, float y) =>
-        Ui.Label(panel, name + " Label", english, vietnamese, 60, y, 300, RowHeight, 26, Ui.Ink, TextAlign.Left);
+    static void Label(GameObject panel, string name, string english, string vietnamese, float x, float y) =>
+        Ui.Label(panel, name + " Label", english, vietnamese, x, y, LabelWidth, RowHeight, 24, Ui.Ink, TextAlign.Left).Wrap = true;
 
-    static Text Stepper(GameObject panel, string name, string english, string vietnamese, float y, Action down, Action up)
+    static Text Stepper(GameObject panel, string name, string english, string vietnamese, float x, float y, Action down, Action up)
     {
-        Row(panel, name, english, vietnamese, y).Wrap = true;
-        Ui.TextButton(panel, name + " Down", "ui/button_round", "–", "–", 384, y, RowHeight, RowHeight, down);
-        var value = Ui.Text(panel, name + " Value", "", 452, y, 200, RowHeight, 30, Ui.Ink);
+        Label(panel, name, english, vietnamese, x, y);
+        var at = x + LabelWidth + 10;
+        Ui.TextButton(panel, name + " Down", "ui/button_round", "–", "–", at, y, RowHeight, RowHeight, down);
+        var value = Ui.Text(panel, name + " Value", "", at + RowHeight + 4, y, ControlWidth - 2 * RowHeight - 8, RowHeight, 28, Ui.Ink);
         value.Bold = true;
-        Ui.TextButton(panel, name + " Up", "ui/button_round", "+", "+", 664, y, RowHeight, RowHeight, up);
+        Ui.TextButton(panel, name + " Up", "ui/button_round", "+", "+", at + ControlWidth - RowHeight, y, RowHeight, RowHeight, up);
         return value;
     }
 
-    static Text Switch(GameObject panel, string name, string english, string vietnamese, float y, Action toggle)
+    static Text Switch(GameObject panel, string name, string english, string vietnamese, float x, float y, Action toggle)
     {
-        Row(panel, name, english, vietnamese, y).Wrap = true;
-        var button = Ui.Button(panel, name + " Switch", "ui/button", 400, y, 300, RowHeight, toggle);
-        var value = Ui.Text(button.GameObject, "Value", "", 0, 0, 300, RowHeight, 26, Ui.Cream);
+        Label(panel, name, english, vietnamese, x, y);
+        var button = Ui.Button(panel, name + " Switch", "ui/button", x + LabelWidth + 10, y, ControlWidth, RowHeight, toggle);
+        var value = Ui.Text(button.GameObject, "Value", "", 0, 0, ControlWidth, RowHeight, 24, Ui.Cream);
         value.Bold = true;
         value.Outline = Ui.Ink;
         return value;
@@ -88,7 +106,7 @@ static class MenuPanels
         a.plantVietnamese = data.PlantInfo.Select(p => p.Vietnamese).ToArray();
         a.zombies = ZombieBook.Entries();
         a.lockedSprite = ArtBook.Get("ui/icon_lock");
-        Ui.Label(panel, "Title", "Almanac", "Cẩm nang", 60, 34, 880, 56, 40, Color.FromRgb(0xb0301c)).Bold = true;
+        Ui.Label(panel, "Title", "Almanac", "Cẩm nang", 60, 40, 880, 52, 40, Color.FromRgb(0xb0301c)).Bold = true;
 
         Ui.Label(panel, "Plants", "Plants", "Cây trồng", 60, 100, 560, 36, 28, Ui.Ink, TextAlign.Left).Bold = true;
         a.plantButtons = new Image[data.Plants.plant.Length];

@@ -29,7 +29,8 @@ static class MenuSceneBuilder
         play.AddListener(menu.ButtonClick);
         play.FocusFirst = true;
         var helpButton = Ui.TextButton(ui, "Help Button", "ui/button", "How to play", "Cách chơi", 230, 410, 300, 84, menu.ButtonClick);
-        Ui.TextButton(ui, ObjectNames.ExitButton, "ui/button_red", "Exit", "Thoát", 230, 514, 300, 84, menu.ExitGame);
+        // The menu has no way back: Esc or B shows the way out, and only a press on it leaves.
+        Ui.TextButton(ui, ObjectNames.ExitButton, "ui/button_red", "Exit", "Thoát", 230, 514, 300, 84, menu.ExitGame).CancelFocus = true;
 
         menu.musicButton = Ui.Button(ui, "Music Switch", "ui/icon_music_on", 1080, 24, 72, 72, menu.SwitchMusic).GetComponent<Image>()!;
         menu.soundButton = Ui.Button(ui, "Sound Switch", "ui/icon_sound_on", 1170, 24, 72, 72, menu.SwitchSound).GetComponent<Image>()!;
@@ -90,7 +91,7 @@ static class MenuSceneBuilder
         var pages = help.AddComponent<HelpPages>();
         pages.pages = HelpTexts.Pages;
         var panel = Ui.Image(help, "Panel", "ui/panel", 190, 112, 900, 600).GameObject;
-        Ui.Label(panel, "Title", HelpTexts.Title.English, HelpTexts.Title.Vietnamese, 60, 36, 780, 60, 42, Color.FromRgb(0xb0301c)).Bold = true;
+        Ui.Label(panel, "Title", HelpTexts.Title.English, HelpTexts.Title.Vietnamese, 60, 40, 780, 56, 42, Color.FromRgb(0xb0301c)).Bold = true;
         pages.body = Ui.Text(panel, "Body", "", 80, 104, 740, 310, 25, Ui.Ink, TextAlign.Left);
         pages.body.Wrap = true;
         pages.body.VerticalCenter = false;

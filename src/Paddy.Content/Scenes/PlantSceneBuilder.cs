@@ -3,7 +3,7 @@ using Paddy.Game;
 
 namespace Paddy.Content;
 
-/// <summary>Plant selection: the grid of plant kinds, five slots for the chosen ones, the coming zombies, Play and back.</summary>
+/// <summary>Plant selection for a level: the grid of plant kinds, five slots for the chosen ones, the coming zombies, Play and back.</summary>
 static class PlantSceneBuilder
 {
     public const int PerRow = 7;
@@ -36,7 +36,7 @@ static class PlantSceneBuilder
         screen.levelList = data.Levels;
         screen.epicActionSFX = Sounds.EpicAction;
 
-        var title = Ui.Keyed(ui, "Title", "Select Plant", "Select Plant", 240, 20, 800, 70, 50, Ui.Gold);
+        var title = Ui.Keyed(ui, "Title", "Select Plant", "Select Plants", 240, 20, 800, 70, 50, Ui.Gold);
         title.Bold = true;
         title.Outline = Ui.Ink;
 
@@ -47,7 +47,8 @@ static class PlantSceneBuilder
         screen.zombiePreviewContent = ZombiePreview(ui, out var versus);
         screen.versusFX = versus;
 
-        var play = Ui.TextButton(ui, ObjectNames.Play, "ui/button_green", "Play!", "Chơi!", 490, 560, 300, 100, screen.PlayButtonClick);
+        // Below the grid, which stays in view: the way back, the last choice again, and Play once five are chosen.
+        var play = Ui.TextButton(ui, ObjectNames.Play, "ui/button_green", "Play!", "Chơi!", 490, 588, 300, 96, screen.PlayButtonClick);
         play.FocusFirst = true;
         var launch = play.GameObject.AddComponent<GameInitialize>();
         play.AddListener(() => launch.LoadLevel(GameContent.BattleScene));
@@ -55,23 +56,29 @@ static class PlantSceneBuilder
         screen.playButton = play.GameObject;
         Ui.IconButton(ui, "Back", "ui/icon_back", 30, 620, 80, screen.BackButtonClick).Cancel = true;
         SamePlantsButton(ui, screen);
+        var focus = ui.AddComponent<ChoiceFocus>();
+        focus.screen = screen;
 
-        screen.HelpItem = Hint(ui, "Choose Hint", ControlTexts.ChooseHint, 130, 584, 460, 40, TextAlign.Left);
-        screen.HelpUnItem = Hint(ui, "Put Back Hint", ControlTexts.PutBackHint, 800, 636, 380, 64, TextAlign.Center);
+        // Where Play will show: the hint goes with the first choice, before Play can come.
+        screen.HelpItem = Hint(ui, "Choose Hint", ControlTexts.ChooseHint, 460, 592, 330, 88, TextAlign.Center);
+        screen.HelpUnItem = Hint(ui, "Put Back Hint", ControlTexts.PutBackHint, 800, 640, 380, 60, TextAlign.Center);
     }
 
-    /// <summary>Beside the back button, hidden when there is no last choice to take again.</summary>
+    /// <summary>
+    /// Beside the back button and a little above it, so that a move down from the first plant comes to it;
+    /// hidden when there is no last choice to take again.
+    /// </summary>
     static void SamePlantsButton(GameObject ui, SelectPlantUI screen)
     {
         var same = ui.AddComponent<SamePlants>();
         same.screen = screen;
-        same.button = Ui.TextButton(ui, "Same Plants", "ui/button", "Same plants as last time", "Cây như lần trước", 130, 630, 300, 64, same.Fill).GameObject;
+        same.button = Ui.TextButton(ui, "Same Plants", "ui/button", "Same plants as last time", "Cây như lần trước", 130, 598, 300, 64, same.Fill).GameObject;
     }
 
     static GameObject PlantGrid(GameObject ui, GameData data, out GameObject grid)
     {
         var panel = Ui.Image(ui, ObjectNames.PlantPanel, "ui/panel", 30, 110, 760, 460).GameObject;
-        panel.AddComponent<Animator>().Controller = Controllers.PanelSlide(620f);
+        panel.AddComponent<Animator>().Controller = Controllers.PanelNod(8f);
         var kinds = data.Plants.plant.Length;
         var frames = Ui.Node(panel, "Cards", 0, 0, 760, 460);
         grid = Ui.Node(panel, ObjectNames.Plants, 0, 0, 760, 460);
@@ -95,7 +102,8 @@ static class PlantSceneBuilder
 
     /// <summary>
     /// Each card's name below it, kept apart from the cards (whose only texts are their prices), a line
-    /// about the plant pointed at or chosen last below the cards, and the count of plants chosen above the slots.
+    /// about the plant looked at below the cards, the count of plants chosen above the slots, and the level
+    /// the choice is for beside the title.
     /// </summary>
     static void Names(GameObject ui, SelectPlantUI screen, GameData data)
     {
@@ -123,12 +131,16 @@ static class PlantSceneBuilder
         about.picture = Ui.Picture(strip, "Picture", 0, 4, 76, 76);
         about.infoName = Ui.Heading(strip, "Name", 90, 0, 486, 32, 24);
         about.infoLine = Ui.Paragraph(strip, "Does", 90, 32, 486, 50, 20);
-        about.pointAtOne = PlantChoiceTexts.PointAtOne;
+        about.lookAtOne = PlantChoiceTexts.LookAtOne;
         about.closedLine = PlantChoiceTexts.Closed;
 
         about.count = Ui.Text(ui, "Chosen Count", "", 810, 78, 100, 30, 26, Ui.Cream);
         about.count.Bold = true;
         about.count.Outline = Ui.Ink;
+        about.levelText = PlantChoiceTexts.ForLevel;
+        about.level = Ui.Text(ui, "Level", "", 30, 30, 200, 52, 34, Ui.Cream);
+        about.level.Bold = true;
+        about.level.Outline = Ui.Ink;
     }
 
     static GameObject Slots(GameObject ui, GameData data)

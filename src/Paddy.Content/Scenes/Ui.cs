@@ -114,7 +114,7 @@ static class Ui
     public static Text ForDevice(GameObject parent, string name, DeviceText texts, float x, float y, float w, float h,
         float size = 28f, Color? color = null, TextAlign align = TextAlign.Center)
     {
-        var t = Text(parent, name, texts.Pointer.English, x, y, w, h, size, color, align);
+        var t = Text(parent, name, ControlMap.Fill(parent.World.Preferences, texts.Pointer.English), x, y, w, h, size, color, align);
         t.GameObject.AddComponent<DeviceLabel>().texts = texts;
         return t;
     }

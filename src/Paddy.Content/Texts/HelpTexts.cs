@@ -2,7 +2,10 @@ using Paddy.Game;
 
 namespace Paddy.Content;
 
-/// <summary>The pages of "How to play", in both languages, each naming the controls of the mouse, the keyboard or the gamepad.</summary>
+/// <summary>
+/// The pages of "How to play", in both languages, each naming the controls of the mouse, the keyboard or the
+/// gamepad; marks in brackets stand for the keys and buttons the player chose.
+/// </summary>
 static class HelpTexts
 {
     public static readonly Bilingual Title = new("How to play", "Cách chơi");
@@ -30,37 +33,37 @@ static class HelpTexts
                 "• Kéo cây từ thanh chọn vào ô trống, hoặc bấm cây rồi bấm ô. Mỗi cây tốn bông lúa.\n" +
                 "• Trồng lúa sớm: lúa rơi ra bông lúa. Bấm vào để nhận.\n" + LevelsVi),
             new(Goal +
-                "• Press 1–5 (or Q, E) for a plant, move the cursor to a free cell with the arrows, then press Enter. Each plant costs rice flower.\n" +
-                "• Plant rice early: it drops rice flowers. Press Enter on them, or C for the nearest.\n" + Levels,
+                "• Press 1–5 (or [CardPrevious], [CardNext]) for a plant, move the cursor to a free cell with the arrows, then press Enter. Each plant costs rice flower.\n" +
+                "• Plant rice early: it drops rice flowers. Press Enter on them, or [Collect] for the nearest.\n" + Levels,
                 GoalVi +
-                "• Nhấn 1–5 (hay Q, E) để chọn cây, dùng phím mũi tên đưa con trỏ tới ô trống rồi nhấn Enter. Mỗi cây tốn bông lúa.\n" +
-                "• Trồng lúa sớm: lúa rơi ra bông lúa. Nhấn Enter ở bông lúa, hoặc C để nhặt bông gần nhất.\n" + LevelsVi),
+                "• Nhấn 1–5 (hay [CardPrevious], [CardNext]) để chọn cây, dùng phím mũi tên đưa con trỏ tới ô trống rồi nhấn Enter. Mỗi cây tốn bông lúa.\n" +
+                "• Trồng lúa sớm: lúa rơi ra bông lúa. Nhấn Enter ở bông lúa, hoặc [Collect] để nhặt bông gần nhất.\n" + LevelsVi),
             new(Goal +
-                "• Take a plant with LB or RB, move the cursor to a free cell with the stick, then press A. Each plant costs rice flower.\n" +
-                "• Plant rice early: it drops rice flowers. Press Y to collect the nearest.\n" + Levels,
+                "• Take a plant with [Pad.CardPrevious] or [Pad.CardNext], move the cursor to a free cell with the stick, then press [Pad.Press]. Each plant costs rice flower.\n" +
+                "• Plant rice early: it drops rice flowers. Press [Pad.Collect] to collect the nearest.\n" + Levels,
                 GoalVi +
-                "• Chọn cây bằng LB hoặc RB, dùng cần điều khiển đưa con trỏ tới ô trống rồi nhấn A. Mỗi cây tốn bông lúa.\n" +
-                "• Trồng lúa sớm: lúa rơi ra bông lúa. Nhấn Y để nhặt bông gần nhất.\n" + LevelsVi)),
+                "• Chọn cây bằng [Pad.CardPrevious] hoặc [Pad.CardNext], dùng cần điều khiển đưa con trỏ tới ô trống rồi nhấn [Pad.Press]. Mỗi cây tốn bông lúa.\n" +
+                "• Trồng lúa sớm: lúa rơi ra bông lúa. Nhấn [Pad.Collect] để nhặt bông gần nhất.\n" + LevelsVi)),
         new(
             new(Plants +
-                "Keys: 1–5 take a plant, S the shovel, Esc or a right click puts it back, F plays at double speed, Esc or P pauses.",
+                "Keys: 1–5 take a plant, [Shovel] the shovel, Esc or a right click puts it back, [Speed] changes the speed, Esc or [Pause] pauses.",
                 PlantsVi +
-                "Phím: 1–5 chọn cây, S lấy xẻng, Esc hoặc chuột phải để trả lại, F chơi nhanh gấp đôi, Esc hoặc P tạm dừng."),
+                "Phím: 1–5 chọn cây, [Shovel] lấy xẻng, Esc hoặc chuột phải để trả lại, [Speed] đổi tốc độ, Esc hoặc [Pause] tạm dừng."),
             new(Plants +
-                "Keys: the arrows or W, A, D move, Enter or Space presses, 1–5 or Q, E take a plant, S the shovel, " +
-                "Esc puts it back and then pauses, F plays at double speed, Tab reaches the buttons. " +
+                "Keys: the arrows or W, A, D move, Enter or Space presses, 1–5 or [CardPrevious], [CardNext] take a plant, [Shovel] the shovel, " +
+                "Esc puts it back and then pauses, [Speed] changes the speed, Tab reaches the buttons. " +
                 "The settings can collect rice flowers for you.",
                 PlantsVi +
-                "Phím: mũi tên hoặc W, A, D để di chuyển, Enter hoặc Space để bấm, 1–5 hoặc Q, E chọn cây, S lấy xẻng, " +
-                "Esc trả lại rồi tạm dừng, F chơi nhanh gấp đôi, Tab tới các nút. " +
+                "Phím: mũi tên hoặc W, A, D để di chuyển, Enter hoặc Space để bấm, 1–5 hoặc [CardPrevious], [CardNext] chọn cây, [Shovel] lấy xẻng, " +
+                "Esc trả lại rồi tạm dừng, [Speed] đổi tốc độ, Tab tới các nút. " +
                 "Phần cài đặt có thể tự nhặt bông lúa giúp bạn."),
             new(Plants +
-                "Gamepad: the stick moves, A presses, B puts back or goes back, X takes the shovel, Y collects a rice flower, " +
-                "LB and RB change the plant, Start pauses, Back plays at double speed. " +
+                "Gamepad: the stick moves (up from the field to the bar), [Pad.Press] presses, [Pad.Back] puts back or goes back, [Pad.ShovelButton] takes the shovel, " +
+                "[Pad.Collect] collects a rice flower, [Pad.CardPrevious] and [Pad.CardNext] change the plant, [Pad.Pause] pauses, [Pad.Speed] changes the speed. " +
                 "The settings can collect rice flowers for you.",
                 PlantsVi +
-                "Tay cầm: cần điều khiển để di chuyển, A để bấm, B trả lại hoặc quay lại, X lấy xẻng, Y nhặt bông lúa, " +
-                "LB và RB đổi cây, Start tạm dừng, Back chơi nhanh gấp đôi. " +
+                "Tay cầm: cần điều khiển để di chuyển (đi lên từ ruộng tới thanh cây), [Pad.Press] để bấm, [Pad.Back] trả lại hoặc quay lại, [Pad.ShovelButton] lấy xẻng, " +
+                "[Pad.Collect] nhặt bông lúa, [Pad.CardPrevious] và [Pad.CardNext] đổi cây, [Pad.Pause] tạm dừng, [Pad.Speed] đổi tốc độ. " +
                 "Phần cài đặt có thể tự nhặt bông lúa giúp bạn.")),
     };
 }

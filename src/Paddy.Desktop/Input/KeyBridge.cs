@@ -6,24 +6,25 @@ namespace Paddy.Desktop.Input;
 
 /// <summary>
 /// The keys: each one pressed since the last frame, also one let go again within the frame, reaches the
-/// game at the start of the next step, where input belongs. The arrows, W, A, S, D and Tab repeat
-/// while held, as the system repeats keys.
+/// game at the start of the next step, where input belongs. The arrows, W, A, D (and S, unless it is
+/// chosen for something), Enter, Space, Esc, Backspace, Tab and 1–5 keep their meanings; the letters and
+/// digits chosen for the battle's actions ask for those (see <see cref="ControlMap"/>). While the settings
+/// wait for a key to choose, a key that may be chosen is the choice instead. The arrows, W, A, S, D and
+/// Tab repeat while held, as the system repeats keys.
 /// </summary>
 public static class KeyBridge
 {
-    static readonly (KeyboardKey Key, BattleKey Action)[] Keys =
+    static readonly (KeyboardKey Key, BattleKey Action)[] Fixed =
     {
         (KeyboardKey.One, BattleKey.Slot1), (KeyboardKey.Two, BattleKey.Slot2), (KeyboardKey.Three, BattleKey.Slot3),
         (KeyboardKey.Four, BattleKey.Slot4), (KeyboardKey.Five, BattleKey.Slot5),
         (KeyboardKey.Kp1, BattleKey.Slot1), (KeyboardKey.Kp2, BattleKey.Slot2), (KeyboardKey.Kp3, BattleKey.Slot3),
         (KeyboardKey.Kp4, BattleKey.Slot4), (KeyboardKey.Kp5, BattleKey.Slot5),
-        (KeyboardKey.S, BattleKey.Shovel), (KeyboardKey.Escape, BattleKey.Back), (KeyboardKey.P, BattleKey.Pause),
-        (KeyboardKey.F, BattleKey.Speed), (KeyboardKey.R, BattleKey.Restart),
+        (KeyboardKey.Escape, BattleKey.Back), (KeyboardKey.Backspace, BattleKey.Back),
         (KeyboardKey.Up, BattleKey.Up), (KeyboardKey.W, BattleKey.Up), (KeyboardKey.Down, BattleKey.Down),
         (KeyboardKey.Left, BattleKey.Left), (KeyboardKey.A, BattleKey.Left), (KeyboardKey.Right, BattleKey.Right),
         (KeyboardKey.D, BattleKey.Right), (KeyboardKey.Enter, BattleKey.Press), (KeyboardKey.KpEnter, BattleKey.Press),
-        (KeyboardKey.Space, BattleKey.Press), (KeyboardKey.Backspace, BattleKey.Back), (KeyboardKey.Tab, BattleKey.Next),
-        (KeyboardKey.Q, BattleKey.CardPrevious), (KeyboardKey.E, BattleKey.CardNext), (KeyboardKey.C, BattleKey.Collect),
+        (KeyboardKey.Space, BattleKey.Press), (KeyboardKey.Tab, BattleKey.Next),
     };
 
     static readonly KeyboardKey[] Repeating =
@@ -51,11 +52,34 @@ public static class KeyBridge
 
     static void Send(World world, KeyboardKey pressed, bool shift)
     {
-        foreach (var (key, action) in Keys)
+        if (Name(pressed) is { } name && Array.IndexOf(ControlMap.Keys, name) is var choice and >= 0)
+        {
+            if (ControlsPanel.Listening(world) == InputDevice.Keyboard)
+            {
+                world.Input.Post(GamePlatform.ChooseKeyCommand, choice);
+                return;
+            }
+            if (ControlMap.ActionOfKey(world.Preferences, name) is { } action)
+            {
+                world.Input.Post(GamePlatform.KeyCommand, (int)action);
+                return;
+            }
+        }
+        // S left to no action is the down of W, A, S, D.
+        if (pressed == KeyboardKey.S) world.Input.Post(GamePlatform.KeyCommand, (int)BattleKey.Down);
+        foreach (var (key, action) in Fixed)
         {
             if (key != pressed) continue;
             var asked = action == BattleKey.Next && shift ? BattleKey.Previous : action;
             world.Input.Post(GamePlatform.KeyCommand, (int)asked);
         }
     }
+
+    /// <summary>A letter's or a digit's name, as the keys that may be chosen go by; null for any other key.</summary>
+    static string? Name(KeyboardKey key) => key switch
+    {
+        >= KeyboardKey.A and <= KeyboardKey.Z => ((char)('A' + (key - KeyboardKey.A))).ToString(),
+        >= KeyboardKey.Zero and <= KeyboardKey.Nine => ((char)('0' + (key - KeyboardKey.Zero))).ToString(),
+        _ => null,
+    };
 }

@@ -1,6 +1,7 @@
 using Paddy.Desktop.Run;
 using Paddy.Desktop.Text;
 using Paddy.Engine;
+using Paddy.Game;
 using Raylib_cs;
 
 namespace Paddy.Desktop.Rendering;
@@ -21,6 +22,7 @@ public sealed class WindowPicture
 
     public void Draw(World world, LocalRewardedVideo video, Letterbox box, bool saves)
     {
+        texts.TextScale = PlayerSettings.TextSize(world.Preferences) / 100f;
         Raylib.BeginDrawing();
         scene.Draw(world, box);
         FocusOutline.Draw(world, box);

@@ -13,7 +13,7 @@ namespace Paddy.Desktop.Run;
 
 /// <summary>
 /// The game in a resizable window: each frame the window's chores are done and its input read, the
-/// runner is handed the frame's time as fixed 60 Hz steps (two a step at 2×), and the picture is drawn,
+/// runner is handed the frame's time as fixed 60 Hz steps (as many more or fewer as the battle's speed asks), and the picture is drawn,
 /// letterboxed, at the monitor's rate. Closing the window ends the run and writes the preferences; with a
 /// replay it closes a moment after the replay's end.
 /// </summary>
@@ -44,7 +44,7 @@ public static class GameWindow
             upkeep.Feed(world, window.Audio, window.Atlas);
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var frame = Raylib.GetFrameTime();
-            var steps = clock.StepsFor(frame) * GameSpeed.StepsPerFrame;
+            var steps = clock.StepsFor(frame * GameSpeed.Rate);
             runner.Frame(input.Feed(world, video, box) ? steps : 0, frame);
             input.ShowCursor(world);
             report?.Feed(world);

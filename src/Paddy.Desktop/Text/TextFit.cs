@@ -18,6 +18,16 @@ public static class TextFit
     // Measurements are sums of floats: a line exactly as wide as its box must still count as inside.
     const float Slack = 0.5f;
 
+    /// <summary>
+    /// A UI text at <paramref name="scale"/> times its size (the player's text size), made smaller as far as
+    /// its box needs, but never below the smallest size it may shrink to at its own size.
+    /// </summary>
+    public static TextLayout Fit(FontMetrics metrics, Paddy.Engine.Text text, float width, float height, float scale) =>
+        Fit(metrics, text.Value, width, height, text.FontSize * scale, Smallest(text), text.Wrap);
+
+    /// <summary>The smallest size a text may be drawn at, whatever the text size.</summary>
+    public static float Smallest(Paddy.Engine.Text text) => text.MinFontSize > 0f ? text.MinFontSize : text.FontSize;
+
     public static TextLayout Fit(FontMetrics metrics, string value, float width, float height, float size, float minSize, bool wrap)
     {
         var text = value.Normalize(NormalizationForm.FormC);

@@ -74,6 +74,9 @@ public sealed class TextPainter : IDisposable
 
     public bool HasVietnameseFont => owned;
 
+    /// <summary>The player's text size: every text is asked for at this many times its size, as far as its box has room.</summary>
+    public float TextScale { get; set; } = 1f;
+
     /// <summary>
     /// Draws a text inside a rectangle given in window pixels, fitted as it would be at the reference
     /// resolution and scaled by <paramref name="scale"/>.
@@ -113,10 +116,10 @@ public sealed class TextPainter : IDisposable
 
     TextLayout LayoutOf(Paddy.Engine.Text text, float width, float height)
     {
-        var key = new TextLayoutKey(text.Value, width, height, text.FontSize, text.MinFontSize, text.Wrap);
+        var key = new TextLayoutKey(text.Value, width, height, text.FontSize * TextScale, TextFit.Smallest(text), text.Wrap);
         if (layouts.TryGetValue(key, out var layout)) return layout;
         if (layouts.Count >= MaxLayouts) layouts.Clear();
-        layout = TextFit.Fit(metrics, text.Value, width, height, text.FontSize, text.MinFontSize, text.Wrap);
+        layout = TextFit.Fit(metrics, text, width, height, TextScale);
         layouts[key] = layout;
         return layout;
     }

@@ -42,7 +42,7 @@ public sealed class StateReport
     {
         var field = world.MainCamera!.WorldToScreen(m.Origin.Position);
         line.Append(" time=").Append((int)world.Time.Elapsed)
-            .Append(" speed=").Append(GameSpeed.StepsPerFrame)
+            .Append(" speed=").Append(GameSpeed.Chosen.ToString(CultureInfo.InvariantCulture))
             .Append(" paused=").Append(m.Pause ? 1 : 0)
             .Append(" held=").Append(world.Time.Held ? 1 : 0)
             .Append(" purse=").Append(m.CurrentRiceFlower)

@@ -14,6 +14,8 @@ public sealed class Button : Component, IPointerTapHandler, IPointerPressHandler
     public static readonly UiLook DisabledLook = new(1f, Vector2.Zero, new Color(0.55f, 0.55f, 0.55f, 0.75f));
 
     readonly List<Action> listeners = new();
+    // Where a move from this button goes, by way: left, right, up, down.
+    readonly GameObject?[] leads = new GameObject?[4];
     bool interactable = true;
     bool hovered;
     bool pressed;
@@ -37,6 +39,24 @@ public sealed class Button : Component, IPointerTapHandler, IPointerPressHandler
 
     /// <summary>What Esc or the gamepad's back button presses: the way back from its screen, or what closes its dialog.</summary>
     public bool Cancel { get; set; }
+
+    /// <summary>
+    /// Esc or the gamepad's back button shows the focus on it, without pressing it, where no button is
+    /// marked <see cref="Cancel"/>: the way out of a screen with no way back, which one press too many
+    /// must not take.
+    /// </summary>
+    public bool CancelFocus { get; set; }
+
+    /// <summary>
+    /// A move from this button that way (x to the right, y down) goes to <paramref name="to"/> while a
+    /// click could reach it, rather than to the nearest element; null gives the way back to the nearest.
+    /// </summary>
+    public void LeadTo(int x, int y, GameObject? to) => leads[Way(x, y)] = to;
+
+    /// <summary>Where a move that way leads, or null for the nearest element.</summary>
+    public GameObject? LeadFor(int x, int y) => leads[Way(x, y)] is { IsDestroyed: false } lead ? lead : null;
+
+    static int Way(int x, int y) => x < 0 ? 0 : x > 0 ? 1 : y < 0 ? 2 : 3;
 
     public void AddListener(Action listener) => listeners.Add(listener);
 

@@ -10,6 +10,9 @@ public sealed partial class FocusRouter
     // Beside the way, an element counts as lying that way only this many times further sideways than along.
     const float Cone = 2f;
 
+    // Small enough to count only between elements as near as each other.
+    const float TieBreak = 0.001f;
+
     enum Cover
     {
         None,
@@ -32,25 +35,38 @@ public sealed partial class FocusRouter
         foreach (var child in node.Transform.Children) CollectUnder(child.GameObject);
     }
 
+    enum Stand
+    {
+        /// <summary>Destroyed, hidden, unusable or off the screen.</summary>
+        Gone,
+
+        /// <summary>Where a click could reach it, but something that takes the pointer lies over it.</summary>
+        Covered,
+
+        Reached,
+    }
+
+    bool Reachable(GameObject go) => Standing(go) == Stand.Reached;
+
     /// <summary>
-    /// True when a click could reach the element now: it is active and usable, its centre is on the screen,
+    /// Whether a click could reach the element now: it is active and usable, its centre is on the screen,
     /// and nothing that takes the pointer is drawn over its centre. A button must take the pointer there
     /// itself (or through what lies on it); an area only needs to be uncovered.
     /// </summary>
-    bool Reachable(GameObject go)
+    Stand Standing(GameObject go)
     {
-        if (go.IsDestroyed || !go.ActiveInHierarchy || go.GetComponent<RectTransform>() is not { } rect) return false;
-        if (Area(go) is Component { enabledNow: false }) return false;
-        if (Area(go) == null && go.GetComponent<Button>() is not { enabledNow: true, Clickable: true }) return false;
+        if (go.IsDestroyed || !go.ActiveInHierarchy || go.GetComponent<RectTransform>() is not { } rect) return Stand.Gone;
+        if (Area(go) is Component { enabledNow: false }) return Stand.Gone;
+        if (Area(go) == null && go.GetComponent<Button>() is not { enabledNow: true, Clickable: true }) return Stand.Gone;
         var c = rect.HitRect.Center;
-        if (c.X < 0f || c.Y < 0f || c.X >= Camera.ReferenceWidth || c.Y >= Camera.ReferenceHeight) return false;
+        if (c.X < 0f || c.Y < 0f || c.X >= Camera.ReferenceWidth || c.Y >= Camera.ReferenceHeight) return Stand.Gone;
         var canvases = world.Ui.Canvases;
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             var cover = Over(canvases[i].GameObject, go, c, false);
-            if (cover != Cover.None) return cover == Cover.Reached;
+            if (cover != Cover.None) return cover == Cover.Reached ? Stand.Reached : Stand.Covered;
         }
-        return false;
+        return Stand.Gone;
     }
 
     /// <summary>Walks the tree front to back as the pointer's hit test does, until the target or what covers it.</summary>
@@ -103,8 +119,10 @@ public sealed partial class FocusRouter
     }
 
     /// <summary>
-    /// The element nearest to <paramref name="from"/> in a direction, among those in line with it or within a
-    /// cone that way: the gap along the way plus the weighted step sideways.
+    /// The element nearest to <paramref name="from"/> in a direction: among those in line with it (their
+    /// span across the way overlaps its own), the nearest along the way, as the rows and columns are drawn;
+    /// when none is in line, among those within a cone that way, the gap along the way plus the weighted
+    /// step sideways. Of two as near, the one whose middle lies nearer to the line through its middle.
     /// </summary>
     GameObject? Nearest(GameObject from, Vector2 way)
     {
@@ -112,6 +130,7 @@ public sealed partial class FocusRouter
         var side = new Vector2(way.Y, way.X);
         Collect();
         GameObject? best = null;
+        var bestInLine = false;
         var bestScore = float.MaxValue;
         foreach (var go in found)
         {
@@ -119,13 +138,15 @@ public sealed partial class FocusRouter
             var b = Rect(go);
             var along = Vector2.Dot(b.Center - a.Center, way);
             var sideways = Gap(a, b, side);
-            if (along <= 0.5f || sideways > 0f && MathF.Abs(Vector2.Dot(b.Center - a.Center, side)) > Cone * along) continue;
-            var score = Gap(a, b, way) + SidewaysWeight * sideways;
-            if (score < bestScore)
-            {
-                bestScore = score;
-                best = go;
-            }
+            var offset = MathF.Abs(Vector2.Dot(b.Center - a.Center, side));
+            if (along <= 0.5f || sideways > 0f && offset > Cone * along) continue;
+            var inLine = sideways <= 0f;
+            if (bestInLine && !inLine) continue;
+            var score = Gap(a, b, way) + SidewaysWeight * sideways + TieBreak * offset;
+            if (inLine == bestInLine && score >= bestScore) continue;
+            best = go;
+            bestInLine = inLine;
+            bestScore = score;
         }
         return best;
     }

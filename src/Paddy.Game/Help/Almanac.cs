@@ -5,6 +5,7 @@ namespace Paddy.Game;
 /// <summary>
 /// The almanac of the menu: every open plant kind and every zombie kind met so far, each with its picture
 /// and figures read from the data and templates the battles use. Kinds not yet open or met show a lock.
+/// The page shown is the one of the entry looked at (see <see cref="PlayerLook"/>), or the one pressed last.
 /// </summary>
 public class Almanac : Component
 {
@@ -22,6 +23,8 @@ public class Almanac : Component
     public Text figures = null!;
     UnitFigures[]? plantFigures;
     UnitFigures[]? zombieFigures;
+    // The entry looked at in the last frame: a plant kind, or a zombie as -1 - its index.
+    int? looked;
 
     bool PlantOpen(int kind) => kind <= DataManager.Instance!.UnlockPlant;
 
@@ -38,6 +41,25 @@ public class Almanac : Component
         for (var z = 0; z < zombieButtons.Length; z++) Mark(zombieButtons[z], ZombieMet(z), zombies[z].picture);
         panel.SetActive(true);
         ShowPlant(0);
+    }
+
+    protected override void OnFrame()
+    {
+        var now = Looked();
+        if (now == looked) return;
+        looked = now;
+        if (now >= 0) ShowPlant(now.Value);
+        else if (now < 0) ShowZombie(-1 - now.Value);
+    }
+
+    int? Looked()
+    {
+        if (PlayerLook.At(World) is not { } at) return null;
+        for (var k = 0; k < plantButtons.Length; k++)
+            if (plantButtons[k].Transform.Parent!.GameObject == at) return k;
+        for (var z = 0; z < zombieButtons.Length; z++)
+            if (zombieButtons[z].Transform.Parent!.GameObject == at) return -1 - z;
+        return null;
     }
 
     public void Close()

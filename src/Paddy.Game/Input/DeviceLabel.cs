@@ -18,6 +18,6 @@ public class DeviceLabel : Component, ILocalized
     public void Relocalize()
     {
         shown = World.Focus.LastDevice;
-        GetComponent<Text>()!.Value = texts.For(shown).In(World);
+        GetComponent<Text>()!.Value = texts.In(World, shown);
     }
 }

@@ -4,10 +4,11 @@ namespace Paddy.Game;
 
 /// <summary>
 /// The gamepad's buttons and stick become the player's keys. The d-pad and the left stick (past a dead
-/// zone, on its stronger axis) move, repeating while held; A presses, B goes back, X takes the shovel,
-/// Y collects a rice flower, the shoulders step through the cards, Start pauses and Back switches the
-/// speed. A pad plugged in at any time works from its first press; one pulled out pauses a battle that
-/// was played with it.
+/// zone, on its stronger axis) move, repeating while held; the other buttons do what the player chose
+/// for them (see <see cref="ControlMap"/>): as the game comes, A presses, B goes back, X takes the
+/// shovel, Y collects a rice flower, the shoulders step through the cards, Start pauses and Back switches
+/// the speed. While the settings wait for a button to choose, the next one pressed is the choice. A pad
+/// plugged in at any time works from its first press; one pulled out pauses a battle played with it.
 /// </summary>
 public sealed class PadBridge
 {
@@ -19,17 +20,11 @@ public sealed class PadBridge
     public const float RepeatDelay = 0.4f;
     public const float RepeatEvery = 0.12f;
 
-    static readonly (PadButton Button, BattleKey Action)[] Buttons =
-    {
-        (PadButton.A, BattleKey.Press), (PadButton.B, BattleKey.Back), (PadButton.X, BattleKey.ShovelButton),
-        (PadButton.Y, BattleKey.Collect), (PadButton.LeftShoulder, BattleKey.CardPrevious),
-        (PadButton.RightShoulder, BattleKey.CardNext), (PadButton.Start, BattleKey.Pause), (PadButton.Back, BattleKey.Speed),
-    };
-
     readonly IPadSource source;
     readonly bool[] down = new bool[Enum.GetValues<PadButton>().Length];
     readonly bool[] pressed = new bool[Enum.GetValues<PadButton>().Length];
     readonly List<BattleKey> asked = new();
+    readonly List<PadButton> buttons = new();
     bool connected;
     bool lost;
     (int X, int Y) held;
@@ -46,6 +41,7 @@ public sealed class PadBridge
     {
         Array.Clear(pressed);
         asked.Clear();
+        buttons.Clear();
         var now = source.Poll();
         if (connected && !now) lost = true;
         connected = now;
@@ -55,17 +51,24 @@ public sealed class PadBridge
             pressed[b] = isDown && !down[b];
             down[b] = isDown;
         }
-        foreach (var (button, action) in Buttons)
-            if (pressed[(int)button]) asked.Add(action);
+        foreach (var (_, button) in ControlMap.PadActions)
+            if (pressed[(int)button]) buttons.Add(button);
         Direction(seconds);
     }
 
-    /// <summary>Hands what the last read asked for to the game, at the start of its next step.</summary>
+    /// <summary>Hands what the last read asked for to the game, at the start of its next step: a choice of button, or the keys.</summary>
     public void Send(World world)
     {
         if (lost) world.Input.Post(GamePlatform.PadLostCommand);
         lost = false;
+        var choosing = ControlsPanel.Listening(world) == InputDevice.Gamepad;
+        foreach (var button in buttons)
+        {
+            if (choosing) world.Input.Post(GamePlatform.ChooseButtonCommand, (int)button);
+            else if (ControlMap.ActionOfButton(world.Preferences, button) is { } action) world.Input.Post(GamePlatform.PadCommand, (int)action);
+        }
         foreach (var key in asked) world.Input.Post(GamePlatform.PadCommand, (int)key);
+        buttons.Clear();
         asked.Clear();
     }
 

@@ -13,7 +13,7 @@ public static class PlayerKeys
     {
         world.Focus.Use(device);
         if (BattleKeys.Instance is { } battle) battle.Press(key);
-        else OnScreen(world.Focus, key);
+        else OnScreen(world, key);
     }
 
     /// <summary>The gamepad in use was unplugged: a battle played with it pauses, as it would for a lost window.</summary>
@@ -22,13 +22,15 @@ public static class PlayerKeys
         if (world.Focus.LastDevice == InputDevice.Gamepad) PlayerPause.Instance?.Pause();
     }
 
-    /// <summary>What a key does to a screen's focus; S is the down of W, A, S, D here, and the shoulders cycle.</summary>
-    internal static void OnScreen(FocusRouter focus, BattleKey key)
+    /// <summary>What a key does to a screen's focus; S is the down of W, A, S, D here, whatever it is chosen for, and the shoulders cycle.</summary>
+    internal static void OnScreen(World world, BattleKey key)
     {
+        var focus = world.Focus;
+        if (focus.LastDevice == InputDevice.Keyboard && key != BattleKey.Down && ControlMap.KeyOf(world.Preferences, key) == "S") key = BattleKey.Down;
         switch (key)
         {
             case BattleKey.Up: focus.Move(0, -1); break;
-            case BattleKey.Down or BattleKey.Shovel: focus.Move(0, 1); break;
+            case BattleKey.Down: focus.Move(0, 1); break;
             case BattleKey.Left: focus.Move(-1, 0); break;
             case BattleKey.Right: focus.Move(1, 0); break;
             case BattleKey.Next or BattleKey.CardNext: focus.Cycle(1); break;

@@ -23,7 +23,8 @@ public class RiceFlower : Component, IPointerPressHandler
 
     IEnumerator<Wait> DespawSelf()
     {
-        yield return Wait.Seconds(lifeTime);
+        // The settings may let flowers lie longer, for players slow to pick them up.
+        yield return Wait.Seconds(lifeTime * PlayerSettings.FlowerStay(World.Preferences));
         Despawn();
     }
 

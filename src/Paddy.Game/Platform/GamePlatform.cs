@@ -20,6 +20,12 @@ public static class GamePlatform
     /// <summary>A gamepad button, as the <see cref="BattleKey"/> it asks for, was pressed.</summary>
     public const string PadCommand = "pad";
 
+    /// <summary>A key (its place in <see cref="ControlMap.Keys"/>) was pressed while the settings wait for one to choose.</summary>
+    public const string ChooseKeyCommand = "choose key";
+
+    /// <summary>A gamepad button (a <see cref="PadButton"/>) was pressed while the settings wait for one to choose.</summary>
+    public const string ChooseButtonCommand = "choose button";
+
     /// <summary>The gamepad was unplugged.</summary>
     public const string PadLostCommand = "pad lost";
 
@@ -62,6 +68,8 @@ public static class GamePlatform
                 if ((BattleKey)key is BattleKey.Pause or BattleKey.Back) replays.StopWatching();
             });
         running.Input.Handle(PadLostCommand, _ => PlayerKeys.PadLost(running));
+        running.Input.Handle(ChooseKeyCommand, key => ControlsPanel.Instance?.Choose(InputDevice.Keyboard, key));
+        running.Input.Handle(ChooseButtonCommand, button => ControlsPanel.Instance?.Choose(InputDevice.Gamepad, button));
         running.Input.Handle(FocusLostCommand, _ => PlayerPause.Instance?.FocusLost());
         running.Input.Handle(AwayCommand, away => BattleHold.Instance?.Away(away != 0));
     }

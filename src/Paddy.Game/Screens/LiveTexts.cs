@@ -14,6 +14,12 @@ public static class LiveTexts
     public static readonly Bilingual Percent = new("{0} %", "{0} %");
     public static readonly Bilingual Speed = new("{0}×", "{0}×");
 
+    /// <summary>How long rice flowers lie, by the settings' choices in order.</summary>
+    public static readonly Bilingual[] FlowerStays =
+    {
+        new("As usual", "Như thường"), new("Twice as long", "Lâu gấp đôi"), new("Three times", "Lâu gấp ba"),
+    };
+
     public static readonly Bilingual Wave = new("Wave {0}/{1}", "Đợt {0}/{1}");
 
     public static readonly Bilingual Price = new("Price: {0} rice flower", "Giá: {0} bông lúa");

@@ -4,8 +4,9 @@ namespace Paddy.Game;
 
 /// <summary>
 /// Plant selection names its cards and says what a plant does: the name under each open card ("???"
-/// under a closed one), a count of the plants chosen ("3/5"), and a line about the plant under the
-/// pointer, or else the one chosen last.
+/// under a closed one), a count of the plants chosen ("3/5"), the level the choice is for, and a line
+/// about the plant looked at (see <see cref="PlayerLook"/>): a card of the grid, or a slot's plant. With
+/// nothing looked at, the line says how to look at one with the device used last.
 /// </summary>
 public class PlantCardNames : Component, ILocalized
 {
@@ -15,15 +16,16 @@ public class PlantCardNames : Component, ILocalized
     public Bilingual[] plantNames = Array.Empty<Bilingual>();
     public Bilingual[] plantLines = Array.Empty<Bilingual>();
     public Text count = null!;
+    public Text level = null!;
+    public Bilingual levelText;
     public Image picture = null!;
     public Text infoName = null!;
     public Text infoLine = null!;
-    public Bilingual pointAtOne;
+    public DeviceText lookAtOne = null!;
     public Bilingual closedLine;
 
-    readonly List<int> chosenBefore = new();
-    int shown = -2;
-    int lastChosen = -1;
+    // What the line says now: the kind (-1 for none) and, for none, the device it names; null to write it again.
+    (int Kind, InputDevice Device)? shown;
     int chosen = -1;
 
     protected override void OnFirstFrame() => Relocalize();
@@ -33,51 +35,43 @@ public class PlantCardNames : Component, ILocalized
         var slots = screen.PlantSelect;
         var n = 0;
         for (var i = 0; i < slots.Count; i++)
-        {
-            if (slots[i] < 0) continue;
-            n++;
-            if (!chosenBefore.Contains(slots[i])) lastChosen = slots[i];
-        }
-        chosenBefore.Clear();
-        for (var i = 0; i < slots.Count; i++)
-            if (slots[i] >= 0) chosenBefore.Add(slots[i]);
+            if (slots[i] >= 0) n++;
         if (n != chosen)
         {
             chosen = n;
             count.Value = $"{n}/{slots.Count}";
         }
-        var pointed = Pointed();
-        Show(pointed >= 0 ? pointed : lastChosen);
+        Show(Looked());
     }
 
     public void Relocalize()
     {
         var open = screen.unlockPlant;
         for (var k = 0; k < names.Length && k < plantNames.Length; k++) names[k].Value = k <= open ? plantNames[k].In(World) : SelectPlantUI.lockedPrice;
-        var was = shown;
-        shown = -2;
-        Show(was);
+        level.Value = levelText.Format(World, screen.currentLevel + 1);
+        shown = null;
+        Show(Looked());
     }
 
-    int Pointed()
+    /// <summary>The plant kind of the card or slot looked at, or -1.</summary>
+    int Looked()
     {
-        var over = World.Pointer.Hovered;
-        if (over == null) return -1;
-        var cards = screen.selectContent.Transform;
-        for (var k = 0; k < cards.ChildCount; k++)
-            if (cards.GetChild(k).GameObject == over) return k;
-        return -1;
+        var card = PlayerLook.ChildOf(World, screen.selectContent);
+        if (card >= 0) return card;
+        var slot = PlayerLook.ChildOf(World, screen.deselectContent);
+        return slot >= 0 && slot < screen.PlantSelect.Count ? screen.PlantSelect[slot] : -1;
     }
 
     void Show(int kind)
     {
-        if (kind == shown || kind < -1) return;
-        shown = kind;
+        var now = (kind, kind < 0 ? World.Focus.LastDevice : InputDevice.Pointer);
+        if (shown == now) return;
+        shown = now;
         picture.Enabled = kind >= 0;
         if (kind < 0)
         {
             infoName.Value = "";
-            infoLine.Value = pointAtOne.In(World);
+            infoLine.Value = lookAtOne.In(World);
             return;
         }
         var open = kind <= screen.unlockPlant;

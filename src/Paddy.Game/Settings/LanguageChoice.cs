@@ -15,6 +15,12 @@ public static class LanguageChoice
         PlayerSettings.SetLanguage(world.Preferences, language);
         world.Services.ChooseLanguage(language);
         LocalizedTexts.Write(world);
+        Relocalize(world);
+    }
+
+    /// <summary>Every label and picture of the loaded scene, shown or hidden, writes its text again: in a new language, or naming new keys.</summary>
+    public static void Relocalize(World world)
+    {
         var objects = world.Objects;
         for (var i = 0; i < objects.Count; i++)
             foreach (var c in objects[i].Components)

@@ -4,9 +4,10 @@ namespace Paddy.Game;
 
 /// <summary>
 /// The settings, in the menu and behind the battle's pause panel: music and effects volume, fullscreen,
-/// pausing when the window loses its focus, reduced motion, collecting rice flowers automatically, and
-/// the language; each applies at once and is stored for the next start. The menu's two mute switches are
-/// not part of it.
+/// pausing when the window loses its focus, the language, and the aids: reduced motion, the text size,
+/// sounds shown on the field, a high-contrast focus outline, collecting rice flowers automatically and
+/// letting them lie longer, and the page of keys and buttons; each applies at once and is stored for the
+/// next start. The menu's two mute switches are not part of it.
 /// </summary>
 public class SettingsPanel : Component, ILocalized
 {
@@ -18,6 +19,11 @@ public class SettingsPanel : Component, ILocalized
     public Text reduceMotionText = null!;
     public Text autoCollectText = null!;
     public Text languageText = null!;
+    public Text textSizeText = null!;
+    public Text soundCuesText = null!;
+    public Text highContrastText = null!;
+    public Text flowerStayText = null!;
+    public ControlsPanel controls = null!;
 
     static readonly string?[] Languages = { null, "en", "vi" };
 
@@ -28,45 +34,39 @@ public class SettingsPanel : Component, ILocalized
         panel.SetActive(true);
     }
 
+    /// <summary>Closes what stands on top: the page of keys and buttons (or the wait for one) first, else the settings.</summary>
     public void Close()
     {
+        if (controls.Back()) return;
         Click();
         panel.SetActive(false);
     }
+
+    public void OpenControls() => controls.Open();
 
     public void MusicDown() => ChangeMusic(-PlayerSettings.VolumeStep);
     public void MusicUp() => ChangeMusic(PlayerSettings.VolumeStep);
     public void EffectsDown() => ChangeEffects(-PlayerSettings.VolumeStep);
     public void EffectsUp() => ChangeEffects(PlayerSettings.VolumeStep);
 
-    public void ToggleFullscreen()
-    {
-        PlayerSettings.SetFullscreen(World.Preferences, !PlayerSettings.Fullscreen(World.Preferences));
-        Click();
-        Show();
-    }
+    public void ToggleFullscreen() => Flip(PlayerSettings.Fullscreen, PlayerSettings.SetFullscreen);
 
-    public void ToggleFocusPause()
-    {
-        PlayerSettings.SetFocusPause(World.Preferences, !PlayerSettings.FocusPause(World.Preferences));
-        Click();
-        Show();
-    }
+    public void ToggleFocusPause() => Flip(PlayerSettings.FocusPause, PlayerSettings.SetFocusPause);
 
     /// <summary>No shakes and no flashes from now on: the battle's jolts and the zombies' hit flashes ask for it each time.</summary>
-    public void ToggleReduceMotion()
-    {
-        PlayerSettings.SetReduceMotion(World.Preferences, !PlayerSettings.ReduceMotion(World.Preferences));
-        Click();
-        Show();
-    }
+    public void ToggleReduceMotion() => Flip(PlayerSettings.ReduceMotion, PlayerSettings.SetReduceMotion);
 
-    public void ToggleAutoCollect()
-    {
-        PlayerSettings.SetAutoCollect(World.Preferences, !PlayerSettings.AutoCollect(World.Preferences));
-        Click();
-        Show();
-    }
+    public void ToggleAutoCollect() => Flip(PlayerSettings.AutoCollect, PlayerSettings.SetAutoCollect);
+
+    /// <summary>100, 125, 150 % and round again.</summary>
+    public void NextTextSize() => Next(PlayerSettings.TextSizes, PlayerSettings.TextSize, PlayerSettings.SetTextSize);
+
+    public void ToggleSoundCues() => Flip(PlayerSettings.SoundCues, PlayerSettings.SetSoundCues);
+
+    public void ToggleHighContrast() => Flip(PlayerSettings.HighContrastFocus, PlayerSettings.SetHighContrastFocus);
+
+    /// <summary>As long as usual, twice, three times, and round again; flowers that already lie keep their time.</summary>
+    public void NextFlowerStay() => Next(PlayerSettings.FlowerStays, PlayerSettings.FlowerStay, PlayerSettings.SetFlowerStay);
 
     /// <summary>System, English, Vietnamese, and round again.</summary>
     public void NextLanguage()
@@ -77,6 +77,21 @@ public class SettingsPanel : Component, ILocalized
     }
 
     public void Relocalize() => Show();
+
+    void Flip(Func<PreferenceStore, bool> get, Action<PreferenceStore, bool> set)
+    {
+        set(World.Preferences, !get(World.Preferences));
+        Click();
+        Show();
+    }
+
+    /// <summary>The value after the stored one of <paramref name="values"/>, round again after the last.</summary>
+    void Next(int[] values, Func<PreferenceStore, int> get, Action<PreferenceStore, int> set)
+    {
+        set(World.Preferences, values[(Array.IndexOf(values, get(World.Preferences)) + 1) % values.Length]);
+        Click();
+        Show();
+    }
 
     void ChangeMusic(int by)
     {
@@ -102,6 +117,10 @@ public class SettingsPanel : Component, ILocalized
         focusPauseText.Value = OnOff(PlayerSettings.FocusPause(prefs));
         reduceMotionText.Value = OnOff(PlayerSettings.ReduceMotion(prefs));
         autoCollectText.Value = OnOff(PlayerSettings.AutoCollect(prefs));
+        textSizeText.Value = LiveTexts.Percent.Format(World, PlayerSettings.TextSize(prefs));
+        soundCuesText.Value = OnOff(PlayerSettings.SoundCues(prefs));
+        highContrastText.Value = OnOff(PlayerSettings.HighContrastFocus(prefs));
+        flowerStayText.Value = LiveTexts.FlowerStays[Array.IndexOf(PlayerSettings.FlowerStays, PlayerSettings.FlowerStay(prefs))].In(World);
         languageText.Value = (PlayerSettings.Language(prefs) switch
         {
             "en" => LiveTexts.English,

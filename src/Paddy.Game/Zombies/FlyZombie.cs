@@ -33,7 +33,9 @@ public class FlyZombie : Component, IContactStartHandler
 
     public void OnContactStart(Collider other)
     {
-        if (other.Tag == TagManager.brain) GameManager.Instance.Loser();
+        if (other.Tag != TagManager.brain) return;
+        SoundCues.Instance?.Breached(Transform.Position);
+        GameManager.Instance.Loser();
     }
 
     public void Dead()

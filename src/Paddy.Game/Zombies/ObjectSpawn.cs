@@ -59,6 +59,7 @@ public class ObjectSpawn : Component
         fightFX.SetActive(true);
         StartRoutine(ZombieSpawn());
         AudioManager.Instance.PlaySoundEffect(epicActionSFX);
+        SoundCues.Instance?.Coming();
     }
 
     IEnumerator<Wait> ZombieSpawn()

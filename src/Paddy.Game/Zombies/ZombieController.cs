@@ -65,7 +65,9 @@ public class ZombieController : Component, IContactStartHandler, IContactEndHand
             currentState = State.Attack;
             AnimatorSwitchState(true, false);
         }
-        if (other.Tag == TagManager.brain) GameManager.Instance.Loser();
+        if (other.Tag != TagManager.brain) return;
+        SoundCues.Instance?.Breached(Transform.Position);
+        GameManager.Instance.Loser();
     }
 
     public void OnContactEnd(Collider other)
@@ -102,6 +104,7 @@ public class ZombieController : Component, IContactStartHandler, IContactEndHand
         {
             plant.GameObject.GetComponent<HealthManager>()?.TakeDamage(meleeDamage);
             AudioManager.Instance.PlaySoundEffect(hitSoundEffect);
+            SoundCues.Instance?.Bitten(plant.Transform.Position);
         }
         else
         {

@@ -70,6 +70,29 @@ public class AlmanacTests
         Assert.All(almanac.zombieButtons, b => Assert.Equal("ui/icon_lock", b.Sprite!.Name));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_page_follows_the_entry_the_focus_or_the_pointer_is_on_without_a_press(bool pad)
+    {
+        var run = Open(allOpen: true);
+        var names = new List<string>();
+        run.Settle();
+        foreach (var key in new[] { BattleKey.Right, BattleKey.Right, BattleKey.Right, BattleKey.Down })
+        {
+            if (pad) run.Pad(key);
+            else run.Key(key);
+            names.Add(Text(run, "Name"));
+        }
+        var info = GameData.Shipped.PlantInfo;
+        Assert.Equal(new[] { info[0].English, info[1].English, info[2].English, info[9].English }, names);
+
+        run.Hover(run.Centre("Almanac Plant 4"));
+        Assert.Equal(info[4].English, Text(run, "Name"));
+        run.Hover(run.Centre("Almanac Zombie 0"));
+        Assert.Equal(Almanac(run).zombies[0].english, Text(run, "Name"));
+    }
+
     [Fact]
     public void A_zombie_met_in_a_battle_opens_its_page()
     {

@@ -20,7 +20,7 @@ public class HelpTests
         for (var p = 0; p < pages.pages.Length; p++)
         {
             if (p > 0) run.Tap("Next Page");
-            Assert.Equal(language == "vi" ? pages.pages[p].Pointer.Vietnamese : pages.pages[p].Pointer.English, Text(run, "Body"));
+            Assert.Equal(pages.pages[p].In(run.World, InputDevice.Pointer), Text(run, "Body"));
             Assert.Equal($"{p + 1} / {pages.pages.Length}", Text(run, "Page"));
             Assert.Equal(p > 0, run.Shown("Previous Page"));
             Assert.Equal(p < pages.pages.Length - 1, run.Shown("Next Page"));

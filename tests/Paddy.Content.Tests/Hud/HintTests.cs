@@ -69,11 +69,11 @@ public class HintTests
         var first = new ContentRun().Battle(level: 0);
         first.Drag(first.Centre("Slot 3"), first.Cell(0, 0));
         first.Step(60 * 30);
-        Assert.NotEqual(Guide(first).shovelHint.Pointer.English, Hint(first));
+        Assert.NotEqual(Guide(first).shovelHint.In(first.World, InputDevice.Pointer), Hint(first));
 
         var second = new ContentRun("vi").Battle(level: 1);
         second.Step(60 * 26);
-        Assert.Equal(Guide(second).shovelHint.Pointer.Vietnamese, Hint(second));
+        Assert.Equal(Guide(second).shovelHint.In(second.World, InputDevice.Pointer), Hint(second));
         Assert.True(second.Shown("Hint Arrow Up"));
     }
 

@@ -33,7 +33,7 @@ public class HoldTests
         Assert.True(zombie.Position.X < x, "the battle did not go on");
         Assert.False(run.World.Time.Held);
         Assert.Equal((1f, false), (run.World.Time.TimeScale, run.Manager.Pause));
-        Assert.Equal(2, GameSpeed.StepsPerFrame);
+        Assert.Equal(2f, GameSpeed.Rate);
         Assert.Equal("2×", run.Object("Speed Label").GetComponent<Text>()!.Value);
     }
 

@@ -4,48 +4,61 @@ using Paddy.Game;
 
 namespace Paddy.Content.Tests;
 
-/// <summary>2× runs two steps for each drawn frame and changes nothing that happens in game time.</summary>
+/// <summary>2× and ½× run more or fewer steps for each drawn frame and change nothing that happens in game time.</summary>
 public class SpeedTests
 {
     [Fact]
-    public void Two_times_speed_halves_the_frames_of_a_level_and_keeps_its_game_time_results()
+    public void Two_and_half_times_speed_take_a_level_in_half_and_twice_the_frames_and_keep_its_game_time_results()
     {
-        var normal = Play(fast: false);
-        var fast = Play(fast: true);
+        var normal = Play(presses: 0);
+        var fast = Play(presses: 1);
+        var slow = Play(presses: 2);
 
         Assert.Equal(normal.Result, fast.Result);
-        Assert.Equal((normal.Frames + 1) / 2, fast.Frames);
+        Assert.Equal(normal.Result, slow.Result);
+        Assert.InRange(fast.Frames, normal.Frames / 2 - 1, normal.Frames / 2 + 1);
+        Assert.InRange(slow.Frames, normal.Frames * 2 - 2, normal.Frames * 2 + 2);
     }
 
     [Fact]
-    public void The_speed_switch_leaves_the_time_scale_and_pause_to_the_battle()
+    public void The_speed_switch_goes_round_one_two_and_a_half_and_leaves_the_time_scale_and_pause_to_the_battle()
     {
         var run = new ContentRun().Battle();
-        run.Tap("Speed Button");
-        Assert.Equal(2, GameSpeed.StepsPerFrame);
-        Assert.Equal("2×", run.Object("Speed Label").GetComponent<Text>()!.Value);
+        var seen = new List<(string, float)>();
+        for (var i = 0; i < 4; i++)
+        {
+            seen.Add((run.Object("Speed Label").GetComponent<Text>()!.Value, GameSpeed.Rate));
+            run.Tap("Speed Button");
+        }
+        Assert.Equal(new[] { ("1×", 1f), ("2×", 2f), ("0.5×", 0.5f), ("1×", 1f) }, seen);
         Assert.Equal(1f, run.World.Time.TimeScale);
 
+        // A paused battle and its dialogs go at the pace of the real time, and the speed comes back with the battle.
         run.Tap("Pause Button");
-        Assert.Equal(0f, run.World.Time.TimeScale);
-        Assert.Equal(2, GameSpeed.StepsPerFrame);
+        Assert.Equal((0f, 1f, 2f), (run.World.Time.TimeScale, GameSpeed.Rate, GameSpeed.Chosen));
+        run.Key(BattleKey.Pause);
+        Assert.Equal(2f, GameSpeed.Rate);
     }
 
     record Outcome(string Result, int Frames);
 
     /// <summary>The first level, played by the simple player below; the battle is the same whatever the speed, so must be its end.</summary>
-    static Outcome Play(bool fast)
+    /// <param name="presses">Presses of the speed key before the battle: 1 for 2×, 2 for ½×.</param>
+    static Outcome Play(int presses)
     {
         var run = new ContentRun(seed: 11).Battle();
-        if (fast) run.Key(BattleKey.Speed);
-        else run.Step();
+        // As many steps before the player's first move, whatever the speed.
+        run.Step(2 - presses);
+        for (var i = 0; i < presses; i++) run.Key(BattleKey.Speed);
         var player = new SimplePlayer(run);
+        // Frames drawn at 60 Hz, as the window runs them.
+        var clock = new FixedStepClock();
         var frames = 0;
         string? result = null;
-        while (result == null && frames < 60 * 600)
+        while (result == null && frames < 60 * 1200)
         {
             frames++;
-            for (var i = GameSpeed.StepsPerFrame; i > 0; i--)
+            for (var i = clock.StepsFor(GameTime.StepSeconds * GameSpeed.Rate); i > 0; i--)
             {
                 player.Act();
                 run.Step();

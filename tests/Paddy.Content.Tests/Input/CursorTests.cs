@@ -71,7 +71,7 @@ public class CursorTests
     }
 
     [Fact]
-    public void Q_and_E_step_through_the_cards_past_a_refused_one_and_from_the_shovel()
+    public void Q_and_E_step_through_the_cards_that_can_be_taken_from_the_held_one_and_from_the_shovel()
     {
         var run = new ContentRun().Battle();
         var held = new List<int>();
@@ -88,10 +88,26 @@ public class CursorTests
         run.Tap("Slot 1");
         Press(BattleKey.CardNext);
 
-        // The lotus, dearer than the purse, buzzes and leaves the mushroom in the hand; the next step goes on
-        // past it. From the shovel, which goes back, the lotus is refused again; a card clicked is stepped from.
-        Assert.Equal(new[] { 0, 1, 2, 3, 3, 0, -1, 3, 2 }, held);
+        // The lotus, dearer than the purse, is passed over both ways; from the shovel, which goes back, the
+        // step goes on from the card asked for last; a card clicked is stepped from.
+        Assert.Equal(new[] { 0, 1, 2, 3, 0, 1, 0, 3, 2 }, held);
         Assert.True(run.Object("Shovel").GetComponent<Image>()!.Enabled);
+        Assert.DoesNotContain(Sounds.Buzzer.Name, run.Sound.OneShots);
+    }
+
+    [Fact]
+    public void With_no_card_to_take_Q_and_E_refuse_the_next_as_a_click_does_and_say_so()
+    {
+        var run = new ContentRun().Battle();
+        run.Drag(run.Centre("Slot 0"), run.Cell(0, 0));
+        run.Drag(run.Centre("Slot 2"), run.Cell(0, 1));
+        Assert.Equal(0, run.Manager.CurrentRiceFlower);
+        run.Sound.Clear();
+
+        run.Key(BattleKey.CardNext);
+
+        Assert.Equal(-1, PlayerHand.Instance.HeldSlot);
+        Assert.Equal(new[] { Sounds.Buzzer.Name }, run.Sound.OneShots);
     }
 
     [Fact]
@@ -105,6 +121,7 @@ public class CursorTests
         run.Key(BattleKey.Back);
         Assert.True(run.Manager.Pause);
         Assert.Equal("Resume", run.Focused);
+        run.Settle();
         run.Key(BattleKey.Down);
         Assert.Equal("Restart", run.Focused);
 
@@ -116,7 +133,7 @@ public class CursorTests
     [Theory]
     [InlineData(true, ObjectNames.Next)]
     [InlineData(false, ObjectNames.TryAgain)]
-    public void An_ended_battle_offers_the_way_on_to_the_keys(bool won, string button)
+    public void An_ended_battle_offers_the_way_on_to_the_keys_once_keys_meant_for_the_battle_have_passed(bool won, string button)
     {
         var run = new ContentRun().Battle();
         run.Key(BattleKey.Right);
@@ -125,6 +142,12 @@ public class CursorTests
         run.Step();
         Assert.Equal(button, run.Focused);
 
+        // A Return or a Q meant for the battle, as the dialog came, neither presses nor moves anything in it.
+        run.Keys(BattleKey.Press, BattleKey.CardPrevious, BattleKey.Left);
+        run.Step();
+        Assert.Equal(GameContent.BattleScene, run.World.ActiveSceneIndex);
+        Assert.Equal(button, run.Focused);
+        run.Settle();
         run.Key(BattleKey.Press);
         run.Step();
 
@@ -151,7 +174,7 @@ public class CursorTests
         Assert.Equal((replay.Line, replay.State), GamePlatform.Replays.Outcome);
     }
 
-    static FlowerPicker WaitForFlower(ContentRun run)
+    internal static FlowerPicker WaitForFlower(ContentRun run)
     {
         var flowers = FlowerPicker.Instance;
         for (var i = 0; i < 60 * 30 && flowers.Lying == 0; i++) run.Step();

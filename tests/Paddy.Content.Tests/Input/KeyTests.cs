@@ -119,7 +119,7 @@ public class KeyTests
             string.Join("", m.Cooldown.Select(c => c ? '1' : '0')),
             $"held {m.CurrentSelectPlant} preview {m.preview.ActiveSelf} shovel {run.Object("Shovel").GetComponent<Image>()!.Enabled}",
             $"pause {m.Pause} scale {run.World.Time.TimeScale} panel {run.Shown("Pause Panel")}",
-            $"steps per frame {GameSpeed.StepsPerFrame}",
+            $"speed {GameSpeed.Chosen} rate {GameSpeed.Rate}",
             string.Join(",", run.Sound.OneShots),
             $"shaking {string.Join(",", shaking)}");
     }

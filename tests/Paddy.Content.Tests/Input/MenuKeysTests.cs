@@ -30,8 +30,11 @@ public class MenuKeysTests
         Assert.Equal(new[] { 0, 1, 2, 3, 4 }, run.Manager.SelectPlantIndex);
         Assert.Equal("Field Cursor", run.Focused);
 
-        run.Keys(BattleKey.Back, BattleKey.Down, BattleKey.Down, BattleKey.Down, BattleKey.Press);
+        run.Key(BattleKey.Back);
+        run.Settle();
+        run.Keys(BattleKey.Down, BattleKey.Down, BattleKey.Down, BattleKey.Press);
         Assert.Equal("Stay", run.Focused);
+        run.Settle();
         run.Keys(BattleKey.Left, BattleKey.Press);
         StepTo(run, GameContent.MenuScene);
         Assert.Equal(ObjectNames.PlayButton, run.Focused);
@@ -56,7 +59,7 @@ public class MenuKeysTests
     [InlineData("Help Button", "Help")]
     [InlineData("Settings Button", "Settings")]
     [InlineData("Almanac Button", "Almanac")]
-    public void A_menu_panel_opened_by_keys_takes_the_focus_and_Esc_closes_it(string button, string panel)
+    public void A_menu_panel_opened_by_keys_takes_the_focus_and_Esc_closes_it_and_gives_the_focus_back_to_its_button(string button, string panel)
     {
         var run = new ContentRun();
         run.Load(GameContent.MenuScene);
@@ -66,10 +69,34 @@ public class MenuKeysTests
         Assert.True(run.Shown(panel));
         Assert.True(Within(run.World.Focus.Focused!, run.Object(panel)), $"{run.Focused} is not on the {panel}");
 
+        run.Settle();
         run.Key(BattleKey.Back);
 
         Assert.False(run.Shown(panel));
-        Assert.Equal(ObjectNames.PlayButton, run.Focused);
+        Assert.Equal(button, run.Focused);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Esc_and_B_on_the_menu_show_the_way_out_and_only_a_press_on_it_leaves(bool pad)
+    {
+        var run = new ContentRun();
+        run.Load(GameContent.MenuScene);
+        void Press(BattleKey key)
+        {
+            if (pad) run.Pad(key);
+            else run.Key(key);
+        }
+
+        Press(BattleKey.Back);
+        Assert.Equal(ObjectNames.ExitButton, run.Focused);
+        Press(BattleKey.Back);
+        run.Step();
+        Assert.Equal((GameContent.MenuScene, ObjectNames.ExitButton), (run.World.ActiveSceneIndex, run.Focused));
+        Press(BattleKey.Press);
+        run.Step();
+        Assert.Equal(GameContent.ThanksScene, run.World.ActiveSceneIndex);
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public class PadBridgeTests
         Press(PadButton.B);
         Assert.False(PlayerHand.Instance.Holding);
         Press(PadButton.Back);
-        Assert.Equal(2, GameSpeed.StepsPerFrame);
+        Assert.Equal(2f, GameSpeed.Rate);
         Press(PadButton.Start);
         Assert.True(GameManager.Instance.Pause);
         Assert.Equal("Resume", world.Focus.Focused?.Name);
@@ -121,19 +121,5 @@ public class PadBridgeTests
             bridge.Send(world);
             world.Step();
         }
-    }
-
-    /// <summary>A pad in the test's hands: what is held down, where the stick leans, whether it is plugged in.</summary>
-    sealed class HandPad : IPadSource
-    {
-        public readonly HashSet<PadButton> Down = new();
-        public bool Plugged;
-        public Vector2 Stick;
-
-        public Vector2 LeftStick => Stick;
-
-        public bool Poll() => Plugged;
-
-        public bool IsDown(PadButton button) => Down.Contains(button);
     }
 }

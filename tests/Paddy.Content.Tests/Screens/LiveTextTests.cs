@@ -13,7 +13,7 @@ public class LiveTextTests
     public void Every_text_written_at_run_time_is_covered()
     {
         var texts = typeof(LiveTexts).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Select(f => (Bilingual)f.GetValue(null)!)
+            .SelectMany(f => f.GetValue(null) is Bilingual[] all ? all : new[] { (Bilingual)f.GetValue(null)! })
             .SelectMany(b => new[] { b.English, b.Vietnamese });
 
         Assert.All(texts, t => Assert.True(Glyphs.Covers(t, out var missing), $"U+{missing:X4} in \"{t}\""));

@@ -9,6 +9,7 @@ public class PauseMenuTests
     [Theory]
     [InlineData("button")]
     [InlineData("key")]
+    [InlineData("pad")]
     public void Restart_plays_the_same_level_again_with_the_same_plants(string how)
     {
         var run = new ContentRun().Battle(level: 3);
@@ -16,6 +17,7 @@ public class PauseMenuTests
         run.Drag(run.Centre("Slot 0"), run.Cell(1, 1));
         run.Key(BattleKey.Pause);
         if (how == "key") run.Key(BattleKey.Restart);
+        else if (how == "pad") run.Pad(BattleKey.Collect);
         else run.Tap("Restart");
         run.Step(2);
 
@@ -38,6 +40,23 @@ public class PauseMenuTests
 
         Assert.Single(run.Manager.Planted);
         Assert.True(run.Shown("Settings"));
+    }
+
+    [Fact]
+    public void The_settings_opened_from_the_pause_panel_give_the_focus_back_to_its_settings_button()
+    {
+        var run = new ContentRun().Battle();
+        run.Key(BattleKey.Pause);
+        run.Settle();
+        for (var i = 0; i < 10 && run.Focused != "Settings Button"; i++) run.Key(BattleKey.Next);
+        run.Key(BattleKey.Press);
+        Assert.True(run.Shown("Settings"));
+        run.Settle();
+
+        run.Key(BattleKey.Back);
+
+        Assert.Equal((false, true), (run.Shown("Settings"), run.Shown("Pause Panel")));
+        Assert.Equal("Settings Button", run.Focused);
     }
 
     [Fact]

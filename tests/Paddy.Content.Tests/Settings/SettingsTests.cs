@@ -77,6 +77,74 @@ public class SettingsTests
         Assert.True(PlayerSettings.Fullscreen(run.Restart().World.Preferences));
     }
 
+    /// <summary>Each of the aids: the switch, what it shows after each press, the key it is stored under, and the stored values.</summary>
+    public static TheoryData<string, string[], string, int[]> Aids => new()
+    {
+        { "Text Size Switch", new[] { "100 %", "125 %", "150 %", "100 %" }, PlayerSettings.TextSizeKey, new[] { 100, 125, 150, 100 } },
+        { "Sound Cues Switch", new[] { "Off", "On", "Off" }, PlayerSettings.SoundCuesKey, new[] { 0, 1, 0 } },
+        { "High Contrast Switch", new[] { "Off", "On", "Off" }, PlayerSettings.HighContrastFocusKey, new[] { 0, 1, 0 } },
+        { "Flower Stay Switch", new[] { "As usual", "Twice as long", "Three times", "As usual" }, PlayerSettings.FlowerStayKey, new[] { 1, 2, 3, 1 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Aids))]
+    public void The_aids_go_round_their_values_and_are_stored_for_the_next_start(string name, string[] shown, string key, int[] stored)
+    {
+        var run = Settings(new ContentRun());
+        var seen = new List<string> { Value(run, name) };
+        var kept = new List<int> { run.World.Preferences.GetInt(key, stored[0]) };
+        for (var i = 1; i < shown.Length; i++)
+        {
+            run.Tap(name);
+            seen.Add(Value(run, name));
+            kept.Add(run.World.Preferences.GetInt(key));
+        }
+        Assert.Equal(shown, seen);
+        Assert.Equal(stored, kept);
+
+        run.Tap(name);
+        Assert.Equal(shown[1], Value(Settings(run.Restart()), name));
+    }
+
+    [Theory]
+    [InlineData(PlayerSettings.TextSizeKey, 130)]
+    [InlineData(PlayerSettings.FlowerStayKey, 0)]
+    [InlineData(PlayerSettings.FlowerStayKey, 40)]
+    [InlineData(PlayerSettings.SoundCuesKey, 7)]
+    [InlineData(PlayerSettings.HighContrastFocusKey, -1)]
+    public void A_stored_value_no_setting_offers_is_ignored_on_its_own(string key, int value)
+    {
+        var run = new ContentRun();
+        var prefs = run.World.Preferences;
+        prefs.SetInt(key, value);
+        prefs.SetInt(PlayerSettings.MusicVolumeKey, 40);
+        PlayerSettings.SetReduceMotion(prefs, true);
+        run = run.Restart();
+        prefs = run.World.Preferences;
+
+        Assert.Equal((100, false, false, 1), (PlayerSettings.TextSize(prefs), PlayerSettings.SoundCues(prefs),
+            PlayerSettings.HighContrastFocus(prefs), PlayerSettings.FlowerStay(prefs)));
+        Assert.Equal((0.4f, true), (run.World.Audio.MusicVolume, PlayerSettings.ReduceMotion(prefs)));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Rice_flowers_lie_as_many_times_as_long_as_the_setting_says(int times)
+    {
+        var run = new ContentRun();
+        PlayerSettings.SetFlowerStay(run.World.Preferences, times);
+        run.Battle();
+        run.Drag(run.Centre("Slot 0"), run.Cell(0, 2));
+        CursorTests.WaitForFlower(run);
+        var flower = run.World.FindObjectOfType<RiceFlower>()!;
+
+        run.World.StepSeconds(flower.lifeTime * times - 0.5);
+        Assert.True(flower.GameObject.ActiveSelf);
+        run.World.StepSeconds(1);
+        Assert.False(flower.GameObject.ActiveSelf);
+    }
+
     static ContentRun Settings(ContentRun run)
     {
         run.Load(GameContent.MenuScene);

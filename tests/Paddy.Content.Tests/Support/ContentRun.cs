@@ -62,6 +62,9 @@ sealed class ContentRun
 
     public void Step(int steps = 1) => World.Step(steps);
 
+    /// <summary>Steps while a dialog that has just taken the focus still ignores the keys.</summary>
+    public void Settle() => Step(FocusRouter.SettleSteps);
+
     /// <summary>Steps until the battle's first zombie is out (the first wave has begun), and one step more.</summary>
     public void StepToFirstWave()
     {

@@ -9,10 +9,10 @@ using Paddy.Game;
 namespace Paddy.Desktop.Tests.Layout;
 
 /// <summary>
-/// Every text of every screen, in both languages, laid out at the reference resolution with the metrics
-/// of the game's own font: each fits its box at no less than its smallest size, stays on the screen,
-/// and inside the frame of the panel it sits on, clear of the panel's corner ornaments. Texts that the
-/// game writes at run time are tried with every value they can show.
+/// Every text of every screen, in both languages and at the smallest and largest text size of the settings,
+/// laid out at the reference resolution with the metrics of the game's own font: each fits its box at
+/// no less than its smallest size, stays on the screen, and inside the frame of the panel it sits on, clear
+/// of the panel's corner ornaments. Texts that the game writes at run time are tried with every value they can show.
 /// </summary>
 [Collection(ReliabilitySerialCollection.Name)]
 public sealed class TextFitTests
@@ -24,12 +24,14 @@ public sealed class TextFitTests
 
     static readonly UiRect Screen = new(0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
 
-    public static IEnumerable<object[]> ScenesAndLanguages => Screens.NumbersAndLanguages;
+    public static IEnumerable<object[]> ScenesLanguagesAndSizes =>
+        Screens.NumbersAndLanguages.SelectMany(s => new[] { PlayerSettings.TextSizes[0], PlayerSettings.TextSizes[^1] }.Select(size => s.Append(size).ToArray()));
 
     [Theory]
-    [MemberData(nameof(ScenesAndLanguages))]
-    public void Every_text_of_a_screen_fits_its_box(int scene, string language)
+    [MemberData(nameof(ScenesLanguagesAndSizes))]
+    public void Every_text_of_a_screen_fits_its_box(int scene, string language, int textSize)
     {
+        var scale = textSize / 100f;
         var world = Screens.Build(scene, language);
         var problems = new SortedSet<string>(StringComparer.Ordinal);
         var checkedTexts = 0;
@@ -39,7 +41,7 @@ public sealed class TextFitTests
             {
                 if (go.GetComponent<Paddy.Engine.Text>() is not { Value.Length: > 0 } text) continue;
                 checkedTexts++;
-                if (Problem(text) is { } problem) problems.Add($"{Screens.PathOf(go)}: {problem}");
+                if (Problem(text, scale) is { } problem) problems.Add($"{Screens.PathOf(go)}: {problem}");
             }
         }
 
@@ -128,12 +130,12 @@ public sealed class TextFitTests
         }
     }
 
-    static string? Problem(Paddy.Engine.Text text)
+    static string? Problem(Paddy.Engine.Text text, float scale)
     {
         var value = text.Value;
         if (Regex.IsMatch(value, @"\bTap\b|\bChạm\b")) return $"\"{value}\" says tap where the game is clicked";
         var box = text.RectTransform.Rect;
-        var layout = TextFit.Fit(Metrics.Value, value, box.Width, box.Height, text.FontSize, text.MinFontSize, text.Wrap);
+        var layout = TextFit.Fit(Metrics.Value, text, box.Width, box.Height, scale);
         var said = $"\"{value.Replace("\n", "\\n")}\" at {layout.Size:0.#} px";
         if (!layout.Fits) return $"{said} needs {layout.Width:0}×{layout.Height:0} in a box of {box.Width:0}×{box.Height:0}";
         var lines = Lines(text, box, layout).ToList();
@@ -201,7 +203,25 @@ public sealed class TextFitTests
                     settings.ToggleReduceMotion();
                     settings.ToggleAutoCollect();
                     settings.MusicDown();
+                    settings.NextTextSize();
+                    settings.ToggleSoundCues();
+                    settings.ToggleHighContrast();
+                    settings.NextFlowerStay();
                 }
+                var controls = Find<ControlsPanel>(world);
+                settings.OpenControls();
+                for (var k = 0; k < ControlMap.KeyActions.Length; k++)
+                {
+                    controls.AskKey(k);
+                    yield return k;
+                }
+                for (var b = 0; b < ControlMap.PadActions.Length; b++)
+                {
+                    controls.AskButton(b);
+                    yield return b;
+                }
+                settings.Close();
+                settings.Close();
                 settings.Close();
                 var almanac = Find<Almanac>(world);
                 almanac.Open();
@@ -240,7 +260,7 @@ public sealed class TextFitTests
                     about.infoLine.Value = about.plantLines[k].In(world);
                     yield return k;
                 }
-                foreach (var line in new[] { about.pointAtOne, about.closedLine })
+                foreach (var line in new[] { about.lookAtOne.Pointer, about.lookAtOne.Keyboard, about.lookAtOne.Gamepad, about.closedLine })
                 {
                     about.infoLine.Value = line.In(world);
                     yield return 0;
@@ -260,6 +280,8 @@ public sealed class TextFitTests
     {
         var manager = GameManager.Instance;
         manager.gameUI.UpdateRiceFlowerText(99999);
+        // ½×, the widest label of the speed switch.
+        Find<GameSpeed>(world).Toggle();
         Find<GameSpeed>(world).Toggle();
         var waves = GameData.Shipped.Levels.level.Max(l => l.wave.Length);
         Find<WaveBanner>(world).bannerText.Value = LiveTexts.Wave.Format(world, waves, waves);
@@ -267,7 +289,7 @@ public sealed class TextFitTests
         foreach (var hint in new[] { hints.plantHint, hints.riceHint, hints.shovelHint })
             foreach (var device in Enum.GetValues<InputDevice>())
             {
-                hints.text.Value = hint.For(device).In(world);
+                hints.text.Value = hint.In(world, device);
                 yield return 0;
             }
         var intro = Find<ZombieIntro>(world);

@@ -27,7 +27,14 @@ static class ScreenPixels
     static extern int XCloseDisplay(nint display);
 
     /// <summary>The mean brightness (0–255, the mean of red, green and blue) of a rectangle of the screen.</summary>
-    public static double Brightness(string display, int x, int y, int width, int height)
+    public static double Brightness(string display, int x, int y, int width, int height) =>
+        Pixels(display, x, y, width, height).Average(p => (p.R + p.G + p.B) / 3.0);
+
+    /// <summary>The share (0–1) of a rectangle's pixels whose colour is what is asked for.</summary>
+    public static double Share(string display, int x, int y, int width, int height, Func<(int R, int G, int B), bool> asked) =>
+        Pixels(display, x, y, width, height).Count(asked) / (double)(width * height);
+
+    static List<(int R, int G, int B)> Pixels(string display, int x, int y, int width, int height)
     {
         var d = XOpenDisplay(display);
         Assert.True(d != 0, $"cannot open display {display}");
@@ -35,15 +42,15 @@ static class ScreenPixels
         {
             var image = XGetImage(d, XDefaultRootWindow(d), x, y, (uint)width, (uint)height, nuint.MaxValue, ZPixmap);
             Assert.True(image != 0, "no image of the screen");
-            double sum = 0;
+            var pixels = new List<(int, int, int)>(width * height);
             for (var j = 0; j < height; j++)
                 for (var i = 0; i < width; i++)
                 {
                     var p = (ulong)XGetPixel(image, i, j);
-                    sum += ((p >> 16) & 0xFF) + ((p >> 8) & 0xFF) + (p & 0xFF);
+                    pixels.Add(((int)((p >> 16) & 0xFF), (int)((p >> 8) & 0xFF), (int)(p & 0xFF)));
                 }
             XDestroyImage(image);
-            return sum / (3.0 * width * height);
+            return pixels;
         }
         finally
         {

@@ -91,27 +91,74 @@ public class FocusTests
     }
 
     [Fact]
-    public void A_dialog_takes_the_focus_and_gives_it_back_when_it_closes_and_Esc_presses_its_cancel_button()
+    public void A_dialog_takes_the_focus_ignores_the_keys_a_moment_and_gives_the_focus_back_to_its_opener()
     {
         var w = Screen();
         w.Focus.Show();
         w.Focus.Move(-1, 0);
+        Assert.Equal("d", Focused(w));
         var dialog = w.FindObject("dialog")!;
 
         dialog.SetActive(true);
         w.Step();
         Assert.Equal("yes", Focused(w));
+        // Keys meant for the screen beneath press, move and close nothing while the dialog settles.
+        w.Focus.Press();
+        w.Focus.Cycle(1);
+        w.Focus.Cancel();
+        Assert.Equal("yes", Focused(w));
+        Assert.Empty(log);
+        w.Step(FocusRouter.SettleSteps - 1);
+        Assert.False(w.Focus.Ready);
+        Assert.InRange(w.Focus.Readiness, 0.9f, 0.99f);
+        w.Step();
+        Assert.True(w.Focus.Ready);
+
         w.Focus.Move(0, -1);
         Assert.Equal("yes", Focused(w));
         w.Focus.Cycle(1);
         Assert.Equal("no", Focused(w));
-
         Assert.True(w.Focus.Cancel());
         Assert.Equal(new[] { "no" }, log);
         dialog.SetActive(false);
         w.Step();
-        Assert.Equal("e", Focused(w));
+        Assert.Equal("d", Focused(w));
+        Assert.True(w.Focus.Ready);
         Assert.False(w.Focus.Cancel());
+    }
+
+    [Fact]
+    public void Dialogs_over_dialogs_give_the_focus_back_in_turn_and_a_dialog_that_opened_unseen_takes_it_too()
+    {
+        var w = Screen((world, canvas) =>
+        {
+            var second = world.CreateObject("second", canvas);
+            second.AddComponent<RectTransform>().Place(0, 0, 1280, 720);
+            second.AddComponent<Image>();
+            Button(second, "ok", 500, 600);
+            second.SetActive(false);
+        });
+        var dialog = w.FindObject("dialog")!;
+        var second = w.FindObject("second")!;
+        w.Focus.Show();
+        Walk(w, "c");
+        w.Focus.Hide();
+
+        dialog.SetActive(true);
+        w.Step(FocusRouter.SettleSteps + 1);
+        w.Focus.Show();
+        Assert.Equal("yes", Focused(w));
+        w.Focus.Move(1, 0);
+        second.SetActive(true);
+        w.Step();
+        Assert.Equal("ok", Focused(w));
+
+        second.SetActive(false);
+        w.Step();
+        Assert.Equal("no", Focused(w));
+        dialog.SetActive(false);
+        w.Step();
+        Assert.Equal("c", Focused(w));
     }
 
     [Theory]
@@ -144,6 +191,63 @@ public class FocusTests
         Assert.Equal("c", Focused(w));
         w.Focus.Cycle(1);
         Assert.Equal("d", Focused(w));
+    }
+
+    [Fact]
+    public void A_move_takes_what_lies_in_line_before_a_nearer_element_beside_its_row()
+    {
+        // Like a volume row (two round buttons) above a wide switch that starts under the first.
+        var w = Screen((world, canvas) =>
+        {
+            Button(canvas, "down", 100, 500);
+            Button(canvas, "up", 500, 500);
+            var wide = Button(canvas, "switch", 120, 580);
+            wide.GetComponent<RectTransform>()!.Place(120, 580, 300, 60);
+        });
+        w.Focus.Show();
+        Walk(w, "down");
+
+        w.Focus.Move(1, 0);
+        Assert.Equal("up", Focused(w));
+        w.Focus.Move(-1, 0);
+        w.Focus.Move(0, 1);
+        Assert.Equal("switch", Focused(w));
+    }
+
+    [Fact]
+    public void A_button_may_lead_a_move_elsewhere_while_its_lead_can_be_reached()
+    {
+        var w = Screen();
+        var a = w.FindObject("a")!.GetComponent<Button>()!;
+        a.LeadTo(1, 0, w.FindObject("e"));
+        w.Focus.Show();
+        Walk(w, "a");
+
+        w.Focus.Move(1, 0);
+        Assert.Equal("e", Focused(w));
+
+        w.FindObject("e")!.SetActive(false);
+        w.Step();
+        Walk(w, "a");
+        w.Focus.Move(1, 0);
+        Assert.Equal("b", Focused(w));
+    }
+
+    [Fact]
+    public void Esc_with_no_way_back_shows_the_way_out_without_pressing_it_and_a_screen_may_offer_the_focus()
+    {
+        var w = Screen();
+        w.FindObject("d")!.GetComponent<Button>()!.CancelFocus = true;
+
+        Assert.True(w.Focus.Cancel());
+        Assert.Equal("d", Focused(w));
+        Assert.True(w.Focus.Cancel());
+        Assert.Empty(log);
+
+        w.Focus.Offer(w.FindObject("b")!);
+        Assert.Equal("b", Focused(w));
+        w.Focus.Offer(w.FindObject("yes")!);
+        Assert.Equal("b", Focused(w));
     }
 
     [Fact]
