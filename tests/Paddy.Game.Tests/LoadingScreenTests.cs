@@ -14,7 +14,7 @@ public class LoadingScreenTests
 
     static readonly string[] English =
     {
-        "Loading...", "SELECT LEVEL", "Select Plants", "Congratulations !!!", "GIFT BOX",
+        "Loading...", "SELECT LEVEL", "Select Plant", "Congratulations !!!", "GIFT BOX",
         "Thanks for playing !", "Goodbye !!!", "\nPlease try again later, good luck!!!!", "You just received a gift.", "Loading",
     };
 

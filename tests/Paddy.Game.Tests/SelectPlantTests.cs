@@ -2,7 +2,7 @@ using Paddy.Engine;
 
 namespace Paddy.Game.Tests;
 
-/// <summary>Plant selection: open and closed kinds, filling the five slots and emptying them (the rest closing up), the zombie previews and the hand-over.</summary>
+/// <summary>Plant selection: open and closed kinds, filling and emptying the five slots, the zombie previews and the hand-over.</summary>
 public class SelectPlantTests
 {
     static readonly Color Chosen = new(0.5f, 0.5f, 0.5f);
@@ -173,35 +173,30 @@ public class SelectPlantTests
         Assert.Equal(Color.White, s.GridImage(6).Color);
     }
 
-    [Theory]
-    [InlineData(2, new[] { 3, 1, 4, 2, -1 })]
-    [InlineData(3, new[] { 3, 1, 0, 2, -1 })]
-    [InlineData(4, new[] { 3, 1, 0, 4, -1 })]
-    [InlineData(0, new[] { 1, 0, 4, 2, -1 })]
-    public void EmptyingASlotWhenReadyHidesPlayTheSlotsAfterItCloseUpAndTheNextChoiceTakesTheLast(int slot, int[] after)
+    [Fact]
+    public void EmptyingASlotWhenReadyHidesPlayAndTheNextChoiceFillsThatGap()
     {
         var s = Started(unlockPlant: 6);
         s.Choose(3, 1, 0, 4, 2);
-        var emptied = s.Ui.PlantSelect[slot];
+        var slot2 = s.Slots[2].GetComponent<Animator>()!;
 
-        s.Empty(slot);
+        s.Empty(2);
 
         Assert.Equal("plant", s.Game.OneShots[^1]);
         Assert.False(s.Play.ActiveSelf);
         Assert.False(s.Hidden);
-        Assert.Equal(Unchosen, s.GridImage(emptied).Color);
-        Assert.Equal(after, s.Ui.PlantSelect);
-        Assert.Equal(after.Select(k => k < 0 ? -1 : k + 1), Enumerable.Range(0, 5).Select(s.PreviewIndex));
-        Assert.Equal(after.Select(k => k < 0 ? "" : s.GridPrice(k)), Enumerable.Range(0, 5).Select(s.SlotPrice));
-        // Every slot whose plant left it shows it leave; those before the emptied one stay as they were.
-        Assert.All(Enumerable.Range(0, 5), k => Assert.Equal(k >= slot, s.Slots[k].GetComponent<Animator>()!.IsTriggerSet(AnimatorHashString.deselect)));
+        Assert.Equal(Unchosen, s.GridImage(0).Color);
+        Assert.True(slot2.IsTriggerSet(AnimatorHashString.deselect));
+        Assert.Equal(-1, s.PreviewIndex(2));
+        Assert.Equal("", s.SlotPrice(2));
+        Assert.Equal(new[] { 3, 1, -1, 4, 2 }, s.Ui.PlantSelect);
         Assert.False(s.HelpUn.ActiveSelf);
 
         s.Choose(6);
 
-        Assert.Equal(after.Take(4).Append(6), s.Ui.PlantSelect);
-        Assert.Equal(7, s.PreviewIndex(4));
-        Assert.Equal("125", s.SlotPrice(4));
+        Assert.Equal(new[] { 3, 1, 6, 4, 2 }, s.Ui.PlantSelect);
+        Assert.Equal(7, s.PreviewIndex(2));
+        Assert.Equal("125", s.SlotPrice(2));
         Assert.True(s.Play.ActiveSelf);
         Assert.True(s.Hidden);
     }
@@ -246,9 +241,9 @@ public class SelectPlantTests
         Assert.Equal(3, s.Game.World.ActiveSceneIndex);
 
         s.Empty(2);
-        Assert.Equal(new[] { 3, 1, 4, 2, -1 }, handed);
+        Assert.Equal(-1, handed[2]);
         s.Choose(5);
-        Assert.Equal(new[] { 3, 1, 4, 2, 5 }, DataManager.Instance!.plantIndex);
+        Assert.Equal(new[] { 3, 1, 5, 4, 2 }, DataManager.Instance!.plantIndex);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ static class PlantSceneBuilder
         screen.levelList = data.Levels;
         screen.epicActionSFX = Sounds.EpicAction;
 
-        var title = Ui.Keyed(ui, "Title", "Select Plant", "Select Plants", 240, 20, 800, 70, 50, Ui.Gold);
+        var title = Ui.Keyed(ui, "Title", "Select Plant", "Select Plant", 240, 20, 800, 70, 50, Ui.Gold);
         title.Bold = true;
         title.Outline = Ui.Ink;
 

@@ -9,7 +9,7 @@ public static class LocalizedTexts
     {
         ("loading_text", "Loading...", "Đang tải..."),
         ("select_level_text", "SELECT LEVEL", "Chọn màn chơi"),
-        ("Select Plant", "Select Plants", "Chọn đồng minh"),
+        ("Select Plant", "Select Plant", "Chọn đồng minh"),
         ("Congratulations", "Congratulations !!!", "Chúc mừng !!!"),
         ("GIFT BOX", "GIFT BOX", "Hộp quà"),
         ("vic_mess", "Thanks for playing !", "Cảm ơn đã chơi !"),

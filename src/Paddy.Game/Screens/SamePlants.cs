@@ -27,8 +27,7 @@ public class SamePlants : Component
     {
         var slots = screen.deselectContent.Transform;
         var grid = screen.selectContent.Transform;
-        // From the last, so that no slot closes up over one still to be emptied.
-        for (var k = slots.ChildCount - 1; k >= 0; k--)
+        for (var k = 0; k < slots.ChildCount; k++)
             if (screen.PlantSelect[k] >= 0) slots.GetChild(k).GameObject.GetComponent<Button>()!.Click();
         foreach (var kind in last)
             if (kind < grid.ChildCount) grid.GetChild(kind).GameObject.GetComponent<Button>()!.Click();

@@ -5,8 +5,9 @@ namespace Paddy.Game;
 
 /// <summary>
 /// Plant selection: a grid of plant kinds (closed ones locked), five slots for the chosen kinds with
-/// animated previews and prices, filled from the first and closing up when one is emptied, and previews
-/// of the coming level's zombies. Play hands the slots to the progress store.
+/// animated previews and prices, and previews of the coming level's zombies. An emptied slot keeps its
+/// place until the next choice fills it, so the slots are handed over in slot order. Play hands the
+/// slots to the progress store.
 /// </summary>
 public class SelectPlantUI : Component
 {
@@ -127,7 +128,6 @@ public class SelectPlantUI : Component
         }
     }
 
-    /// <summary>Empties slot k; the plants of the slots after it close up, each a slot nearer the first.</summary>
     void DeselectPlant(int k)
     {
         HelpUnItem.SetActive(false);
@@ -140,15 +140,10 @@ public class SelectPlantUI : Component
         }
         var kind = plantSelect[k];
         imageSelect[kind].Color = deselectColor;
+        animatorPlantPreview[k].SetTrigger(AnimatorHashString.deselect);
+        animatorPlantPreview[k].SetInteger(AnimatorHashString.index, -1);
+        textPriceSeleted[k].Value = "";
         plantIndex.Remove(kind);
-        // Each moved plant leaves its slot as an emptied one does and comes back in the slot before.
-        for (var j = k; j < plantSelect.Length && plantSelect[j] >= 0; j++)
-        {
-            var next = j + 1 < plantSelect.Length ? plantSelect[j + 1] : -1;
-            plantSelect[j] = next;
-            animatorPlantPreview[j].SetTrigger(AnimatorHashString.deselect);
-            animatorPlantPreview[j].SetInteger(AnimatorHashString.index, next < 0 ? -1 : next + 1);
-            textPriceSeleted[j].Value = next < 0 ? "" : textPrice[next].Value;
-        }
+        plantSelect[k] = -1;
     }
 }

@@ -57,20 +57,4 @@ public class PlantChoiceMovesTests
         Assert.Equal("3,1,0,4,2", string.Join(",", run.World.FindObjectOfType<SelectPlantUI>()!.PlantSelect));
         Assert.Equal(ObjectNames.Play, run.Focused);
     }
-
-    [Fact]
-    public void A_plant_put_back_from_the_fourth_slot_leaves_no_gap()
-    {
-        var run = Screen(lastChoice: false);
-        foreach (var kind in new[] { 4, 3, 2, 1, 0 }) run.Tap($"Plant {kind}");
-
-        run.Tap("Slot 3");
-        run.Step(30);
-
-        var slots = run.Object("Chosen").Transform;
-        Assert.Equal("4,3,2,0,-1", string.Join(",", run.World.FindObjectOfType<SelectPlantUI>()!.PlantSelect));
-        Assert.Equal(new[] { "125", "25", "50", "50", "" },
-            Enumerable.Range(0, 5).Select(k => slots.GetChild(k).GameObject.GetComponentInChildren<Text>()!.Value));
-        Assert.False(run.Shown(ObjectNames.Play));
-    }
 }
