@@ -16,15 +16,18 @@ public sealed class GameRunner
     readonly DesktopOptions options;
     readonly AutoplayHost? player;
     readonly ReplayWatch? watch;
+    readonly TextWriter errors;
     readonly double replayEndSeconds;
     double watchedFor;
 
+    /// <param name="errors">Where the replay watched says that it went otherwise.</param>
     /// <param name="replayEndSeconds">Real seconds the end of a replay stays on screen before the run is over.</param>
-    public GameRunner(GameSession session, DesktopOptions options, int campaignLevels, BattleReplay? replay, TextWriter output,
+    public GameRunner(GameSession session, DesktopOptions options, int campaignLevels, BattleReplay? replay, TextWriter output, TextWriter errors,
         double replayEndSeconds = 0)
     {
         this.session = session;
         this.options = options;
+        this.errors = errors;
         this.replayEndSeconds = replayEndSeconds;
         player = AutoplayHost.Create(session, options, output, campaignLevels);
         watch = replay == null ? null : new ReplayWatch(replay, output);
@@ -50,7 +53,7 @@ public sealed class GameRunner
         {
             player?.Step();
             World.Step();
-            watch?.Stepped(Console.Error);
+            watch?.Stepped(errors);
         }
         if (watch is { Over: true }) watchedFor += realSeconds;
     }
