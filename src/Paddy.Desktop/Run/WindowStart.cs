@@ -37,8 +37,9 @@ public sealed record WindowStart(GameSession Session, RaylibAudio Audio, SpriteA
             var audio = new RaylibAudio();
             try
             {
+                var session = GameSession.Start(options, audio.Available ? audio : new SilentAudioBackend(), messages, replay, mods);
                 if (!audio.Available) messages.Tell("no sound device; playing silently", Notice.ForAMoment(nameof(NoticeTexts.NoSound), NoticeTexts.NoSound));
-                return (audio, GameSession.Start(options, audio.Available ? audio : new SilentAudioBackend(), messages, replay, mods));
+                return (audio, session);
             }
             catch
             {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Paddy.Desktop.Rendering;
 using Paddy.Engine;
 using Paddy.Game;
 
@@ -10,7 +9,7 @@ namespace Paddy.Desktop.Window;
 /// With PADDY_REPORT_STATE=1, says on standard error what the screen holds each time it changes, for
 /// tests that drive the real window from outside as a player would: what can be clicked and where (its
 /// centre in reference pixels), what has the keys' focus (spaces in its name written as _) and the
-/// device used last, the notices shown, and the battle's state: whole seconds of game time, speed, pause and hold, purse,
+/// device used last, the notices up (shown now or waiting for the menus), and the battle's state: whole seconds of game time, speed, pause and hold, purse,
 /// what the hand holds, the planted cells, which bar slots are dimmed, the cell cursor while the keys
 /// steer, how many rice flowers lie on the field, and the row of each living zombie.
 /// </summary>
@@ -45,10 +44,8 @@ public sealed class StateReport
     {
         if (world.Run.Single<NoticeBoard>() is { } board) board.CopyTo(notices);
         else notices.Clear();
-        line.Append(" notices=");
-        var seen = Math.Min(notices.Count, NoticeOverlay.Seen(world));
-        for (var i = 0; i < seen; i++) line.Append(i > 0 ? "," : "").Append(notices[i].Name);
-        if (seen == 0) line.Append('-');
+        line.Append(" notices=").AppendJoin(',', notices.Select(n => n.Name));
+        if (notices.Count == 0) line.Append('-');
     }
 
     void Battle(World world, GameManager m, PlayerHand hand)
