@@ -32,9 +32,6 @@ public sealed class Messages
         this.clock = clock ?? (() => DateTime.Now);
     }
 
-    /// <summary>Messages for a test, which go to <paramref name="terminal"/> alone until a log is started.</summary>
-    public static Messages To(TextWriter terminal) => new(terminal, Array.Empty<string>());
-
     /// <summary>What the window shows of them.</summary>
     public NoticeBoard Notices { get; } = new();
 

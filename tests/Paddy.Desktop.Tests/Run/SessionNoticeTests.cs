@@ -61,7 +61,7 @@ public sealed class SessionNoticeTests : IDisposable
                 break;
         }
         var terminal = new StringWriter();
-        var messages = Messages.To(terminal);
+        var messages = new Messages(terminal, []);
 
         using (var session = GameSession.Start(new DesktopOptions { Headless = true, DataDir = data }, new SilentAudioBackend(), messages))
         {
