@@ -43,7 +43,7 @@ if (Surroundings.Problem(options) is { } problem)
 
 try
 {
-    var mods = ModFolder.Load(DataFolder.Candidates(options.DataDir).FirstOrDefault(), line => messages.Tell(line, ModNotice(options.DataDir)));
+    var mods = ModFolder.Load(DataFolder.Candidates(options.DataDir).FirstOrDefault(), line => messages.Tell(line, RunNotices.ModsCut(options.DataDir)));
     if (options.Mod is { } chosen && ModFolder.Refusal(mods, chosen, options.DataDir) is { } unfit)
     {
         messages.Tell(unfit);
@@ -81,7 +81,3 @@ catch (ContentException e)
     messages.Tell($"the game's content is broken: {e.Message}");
     return messages.Refused(options.DataDir, 1);
 }
-
-static Notice ModNotice(string? dataDir) => Notice.ForAMoment(nameof(NoticeTexts.ModsCut), NoticeTexts.ModsCut,
-    ModFolder.MaxCampaigns.ToString(System.Globalization.CultureInfo.InvariantCulture),
-    Path.Combine(DataFolder.Candidates(dataDir).FirstOrDefault() ?? "", ModFolder.FolderName));

@@ -1,12 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Paddy.Content;
 using Paddy.Desktop.Cli;
+using Paddy.Desktop.Run;
 using Paddy.Desktop.Text;
 using Paddy.Desktop.Window;
 using Paddy.Engine;
-using Paddy.Game;
 using Raylib_cs;
 
 using Color = Raylib_cs.Color;
@@ -26,8 +25,7 @@ public static class InUseNotice
     public static void Show(DesktopOptions options, string folder, FoundFont font, TextWriter errors)
     {
         var language = SystemServices.Detect(options.Language, Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
-        var notice = Notice.ForTheRun(nameof(NoticeTexts.AlreadyOpen), NoticeTexts.AlreadyOpen);
-        var message = new Paddy.Engine.Text { Value = notice.In(language), FontSize = 34f, Wrap = true };
+        var message = new Paddy.Engine.Text { Value = RunNotices.AlreadyOpen.In(language), FontSize = 34f, Wrap = true };
         using var texts = new TextPainter(font, TextWriter.Null);
         var shots = options.ScreenshotDir == null ? null : new Screenshots(options.ScreenshotDir, options.ScreenshotEvery ?? 1.0, errors);
         var shown = Stopwatch.StartNew();

@@ -40,7 +40,7 @@ public sealed class GameSession : IDisposable
         var folder = replay == null ? DataFolder.Lock(options.DataDir, line => messages.Tell(line)) : null;
         try
         {
-            if (replay == null && StorageNotices.ForFolder(folder, options.DataDir) is { } told) messages.Show(told);
+            if (replay == null && RunNotices.ForFolder(folder, options.DataDir) is { } told) messages.Show(told);
             IPreferenceStorage storage = new MemoryPreferenceStorage(replay?.Preferences);
             IDocumentStorage documents = new MemoryDocumentStorage();
             PreferenceFile? file = null;
@@ -53,21 +53,21 @@ public sealed class GameSession : IDisposable
                 file.Problem += line =>
                 {
                     loadTrouble |= loading;
-                    messages.Tell(line, loading ? null : StorageNotices.ForSave(folder.Folder));
+                    messages.Tell(line, loading ? null : RunNotices.ForSave(folder.Folder));
                 };
                 storage = file;
             }
             if (folder is { Held: true })
             {
                 var replays = new DocumentFolder(Path.Combine(folder.Folder, ReplayFile.FolderName));
-                replays.Problem += line => messages.Tell(line, StorageNotices.ForReplays(replays.Folder));
+                replays.Problem += line => messages.Tell(line, RunNotices.ForReplays(replays.Folder));
                 documents = replays;
             }
             // A campaign of one's own is kept within its reach only while it is played (see StoredProgress).
             var stored = new LoadedPreferences(storage, loaded =>
             {
                 if (StoredProgress.Clamp(loaded, data.Plants.plant.Length, saved: folder is { Held: true }) is { } clamped)
-                    messages.Tell(clamped, StorageNotices.Clamped);
+                    messages.Tell(clamped, RunNotices.Clamped);
             });
             var world = new World(GameContent.Settings(new WorldSettings
             {
@@ -79,7 +79,7 @@ public sealed class GameSession : IDisposable
                 Seed = replay?.Seed ?? options.Seed,
             }));
             loading = false;
-            if (loadTrouble) messages.Show(StorageNotices.ForLoad(file!.LoadedFrom));
+            if (loadTrouble) messages.Show(RunNotices.ForLoad(file!.LoadedFrom));
             world.Run.Register(messages.Notices);
             var video = new LocalRewardedVideo();
             GamePlatform.Attach(world, new AbsentHost(), video);

@@ -29,7 +29,7 @@ public sealed record WindowStart(GameSession Session, RaylibAudio Audio, SpriteA
         var atlas = new SpriteAtlas();
         var firstArt = Task.Run(() => atlas.Start(GameContent.FirstScreenArt));
         var font = Task.Run(() => TextPainter.Find(options.FontFile,
-            messages.With(Notice.ForAMoment(nameof(NoticeTexts.FontRefused), NoticeTexts.FontRefused, options.FontFile ?? ""))));
+            messages.With(RunNotices.FontRefused(options.FontFile))));
         var buttonSetter = Task.Run(ButtonEvents.FindSetter);
         var starting = Task.Run(() =>
         {
@@ -38,7 +38,7 @@ public sealed record WindowStart(GameSession Session, RaylibAudio Audio, SpriteA
             try
             {
                 var session = GameSession.Start(options, audio.Available ? audio : new SilentAudioBackend(), messages, replay, mods);
-                if (!audio.Available) messages.Tell("no sound device; playing silently", Notice.ForAMoment(nameof(NoticeTexts.NoSound), NoticeTexts.NoSound));
+                if (!audio.Available) messages.Tell("no sound device; playing silently", RunNotices.NoSound);
                 return (audio, session);
             }
             catch
@@ -57,7 +57,7 @@ public sealed record WindowStart(GameSession Session, RaylibAudio Audio, SpriteA
         try
         {
             var (audio, session) = starting.GetAwaiter().GetResult();
-            var texts = new TextPainter(font.GetAwaiter().GetResult(), messages.With(Notice.ForAMoment(nameof(NoticeTexts.FontBroken), NoticeTexts.FontBroken)));
+            var texts = new TextPainter(font.GetAwaiter().GetResult(), messages.With(RunNotices.FontBroken));
             firstArt.GetAwaiter().GetResult();
             atlas.Finish();
             return new WindowStart(session, audio, atlas, texts, ButtonEvents.Hook(buttonSetter.GetAwaiter().GetResult()));

@@ -1,8 +1,6 @@
 using System.Runtime.InteropServices;
-using Paddy.Content;
 using Paddy.Desktop.Run;
 using Paddy.Engine;
-using Paddy.Game;
 using Raylib_cs;
 
 namespace Paddy.Desktop.Window;
@@ -31,8 +29,7 @@ public sealed class CallWatch
         if (!session.Called()) return;
         if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
         Raylib.SetWindowFocused();
-        messages.Tell("another copy was started on this data folder; this window was called to the front",
-            Notice.ForAMoment(nameof(NoticeTexts.OpenedAgain), NoticeTexts.OpenedAgain));
+        messages.Tell("another copy was started on this data folder; this window was called to the front", RunNotices.OpenedAgain);
     }
 
     /// <summary>The second copy's side: leaves the call in <paramref name="folder"/>, letting the running copy take the foreground where the system asks for that.</summary>
