@@ -6,12 +6,13 @@ using Raylib_cs;
 
 namespace Paddy.Desktop.Rendering;
 
-/// <summary>One frame of the window, back to front: the scene, the keys' focus outline, the replay's banner, the notice that progress is not kept, and the rewarded video over everything.</summary>
+/// <summary>One frame of the window, back to front: the scene, the keys' focus outline, the replay's banner, the run's notices, and the rewarded video over everything.</summary>
 public sealed class WindowPicture
 {
     readonly ScenePainter scene;
     readonly SpriteAtlas atlas;
     readonly TextPainter texts;
+    readonly NoticeOverlay notices = new();
 
     public WindowPicture(SpriteAtlas atlas, TextPainter texts)
     {
@@ -20,14 +21,14 @@ public sealed class WindowPicture
         scene = new ScenePainter(atlas, texts);
     }
 
-    public void Draw(World world, LocalRewardedVideo video, Letterbox box, bool saves)
+    public void Draw(World world, LocalRewardedVideo video, Letterbox box)
     {
         texts.TextScale = PlayerSettings.TextSize(world.Preferences) / 100f;
         Raylib.BeginDrawing();
         scene.Draw(world, box);
         FocusOutline.Draw(world, box);
         ReplayOverlay.Draw(world, box, texts);
-        SavingNotice.Draw(world, box, texts, saves);
+        notices.Draw(world, box, texts);
         VideoOverlay.Draw(video, box, texts, atlas, world);
         Raylib.EndDrawing();
     }

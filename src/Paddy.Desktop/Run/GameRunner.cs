@@ -19,17 +19,20 @@ public sealed class GameRunner
     readonly AutoplayHost? player;
     readonly ReplayWatch? watch;
     readonly AudioRender? render;
+    readonly TextWriter errors;
     readonly double replayEndSeconds;
     double watchedFor;
 
+    /// <param name="errors">Where the replay watched says that it went otherwise.</param>
     /// <param name="replayEndSeconds">Real seconds the end of a replay stays on screen before the run is over.</param>
     /// <param name="render">Listens to every step's sound, for a replay's mix written to a file.</param>
-    public GameRunner(GameSession session, DesktopOptions options, int campaignLevels, BattleReplay? replay, TextWriter output,
+    public GameRunner(GameSession session, DesktopOptions options, int campaignLevels, BattleReplay? replay, TextWriter output, TextWriter errors,
         double replayEndSeconds = 0, AudioRender? render = null)
     {
         this.render = render;
         this.session = session;
         this.options = options;
+        this.errors = errors;
         this.replayEndSeconds = replayEndSeconds;
         player = AutoplayHost.Create(session, options, output, campaignLevels);
         watch = replay == null ? null : new ReplayWatch(replay, output);
@@ -56,7 +59,7 @@ public sealed class GameRunner
             player?.Step();
             World.Step();
             render?.Stepped();
-            watch?.Stepped(Console.Error);
+            watch?.Stepped(errors);
         }
         if (watch is { Over: true }) watchedFor += realSeconds;
     }

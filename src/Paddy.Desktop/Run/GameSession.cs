@@ -5,24 +5,25 @@ using Paddy.Game;
 
 namespace Paddy.Desktop.Run;
 
-/// <summary>One run of the game: the world with its preferences, services and content, ready to step. It holds the data folder until disposed.</summary>
+/// <summary>
+/// One run of the game: the world with its preferences, services and content, ready to step. It holds the
+/// data folder until disposed, and keeps the run's log there meanwhile.
+/// </summary>
 public sealed class GameSession : IDisposable
 {
     readonly DataFolderLock? folder;
+    readonly Messages messages;
 
-    GameSession(World world, LocalRewardedVideo video, DataFolderLock? folder, bool saves)
+    GameSession(World world, LocalRewardedVideo video, DataFolderLock? folder, Messages messages)
     {
         World = world;
         Video = video;
         this.folder = folder;
-        Saves = saves;
+        this.messages = messages;
     }
 
     public World World { get; }
     public LocalRewardedVideo Video { get; }
-
-    /// <summary>False when no data folder could be held: the game plays on without saving, and the window says so.</summary>
-    public bool Saves { get; }
 
     /// <summary>
     /// Builds the world. Broken content throws <see cref="ContentException"/> before any preference is written.
@@ -31,33 +32,42 @@ public sealed class GameSession : IDisposable
     /// campaigns of one's own, checked already; <c>--mod</c> must name a good one of them.
     /// </summary>
     /// <exception cref="DataFolderInUseException">Another running copy holds the data folder; nothing of it was read.</exception>
-    public static GameSession Start(DesktopOptions options, IAudioBackend audio, TextWriter errors, BattleReplay? replay = null,
+    public static GameSession Start(DesktopOptions options, IAudioBackend audio, Messages messages, BattleReplay? replay = null,
         IReadOnlyList<ModCampaign>? campaigns = null)
     {
         var mods = campaigns ?? Array.Empty<ModCampaign>();
         var data = GameData.Shipped;
-        void Tell(string message) => errors.WriteLine($"paddy: {message}");
-        var folder = replay == null ? DataFolder.Lock(options.DataDir, Tell) : null;
+        var folder = replay == null ? DataFolder.Lock(options.DataDir, line => messages.Tell(line)) : null;
         try
         {
+            if (replay == null && RunNotices.ForFolder(folder, options.DataDir) is { } told) messages.Show(told);
             IPreferenceStorage storage = new MemoryPreferenceStorage(replay?.Preferences);
             IDocumentStorage documents = new MemoryDocumentStorage();
+            PreferenceFile? file = null;
+            // What goes wrong while the progress loads is shown once the load is over, by where it came from.
+            var loading = true;
+            var loadTrouble = false;
             if (folder != null)
             {
-                var file = new PreferenceFile(folder.Folder, readOnly: !folder.Held);
-                file.Problem += Tell;
+                file = new PreferenceFile(folder.Folder, readOnly: !folder.Held);
+                file.Problem += line =>
+                {
+                    loadTrouble |= loading;
+                    messages.Tell(line, loading ? null : RunNotices.ForSave(folder.Folder));
+                };
                 storage = file;
             }
             if (folder is { Held: true })
             {
                 var replays = new DocumentFolder(Path.Combine(folder.Folder, ReplayFile.FolderName));
-                replays.Problem += Tell;
+                replays.Problem += line => messages.Tell(line, RunNotices.ForReplays(replays.Folder));
                 documents = replays;
             }
             // A campaign of one's own is kept within its reach only while it is played (see StoredProgress).
             var stored = new LoadedPreferences(storage, loaded =>
             {
-                if (StoredProgress.Clamp(loaded, data.Plants.plant.Length, saved: folder is { Held: true }) is { } told) Tell(told);
+                if (StoredProgress.Clamp(loaded, data.Plants.plant.Length, saved: folder is { Held: true }) is { } clamped)
+                    messages.Tell(clamped, RunNotices.Clamped);
             });
             var world = new World(GameContent.Settings(new WorldSettings
             {
@@ -68,13 +78,17 @@ public sealed class GameSession : IDisposable
                 LanguageOverride = options.Language ?? PlayerSettings.Language(new PreferenceStore(stored)),
                 Seed = replay?.Seed ?? options.Seed,
             }));
+            loading = false;
+            if (loadTrouble) messages.Show(RunNotices.ForLoad(file!.LoadedFrom));
+            world.Run.Register(messages.Notices);
             var video = new LocalRewardedVideo();
             GamePlatform.Attach(world, new AbsentHost(), video);
             GameContent.Install(world, data, mods);
             if (options.Mod != null) DataManager.Instance!.campaign = options.Mod;
             if (replay != null) GameContent.Watch(world, replay);
             else world.LoadScene(GameContent.LoadingScene);
-            return new GameSession(world, video, folder, saves: replay != null || folder is { Held: true });
+            if (folder is { Held: true }) messages.StartLog(folder.Folder);
+            return new GameSession(world, video, folder, messages);
         }
         catch
         {
@@ -83,6 +97,13 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    /// <summary>Lets the data folder go for the next copy.</summary>
-    public void Dispose() => folder?.Dispose();
+    /// <summary>True when another copy started on the data folder since the last look, and called this one to the front.</summary>
+    public bool Called() => folder?.Called() ?? false;
+
+    /// <summary>Lets the data folder go for the next copy, and its log with it.</summary>
+    public void Dispose()
+    {
+        messages.StopLog();
+        folder?.Dispose();
+    }
 }

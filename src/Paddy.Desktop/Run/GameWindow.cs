@@ -22,20 +22,21 @@ public static class GameWindow
     // Real seconds the end of a replay stays on screen.
     const double ReplayEndSeconds = 2.5;
 
-    public static int Run(DesktopOptions options, IReadOnlyList<ModCampaign> mods, int campaignLevels, BattleReplay? replay)
+    public static int Run(DesktopOptions options, IReadOnlyList<ModCampaign> mods, int campaignLevels, BattleReplay? replay, Messages messages)
     {
         var started = Stopwatch.StartNew();
-        using var window = WindowStart.Open(options, mods, replay);
+        using var window = WindowStart.Open(options, mods, replay, messages);
         if (window == null) return 3;
         var world = window.Session.World;
         var video = window.Session.Video;
         world.MakeCurrent();
-        var runner = new GameRunner(window.Session, options, campaignLevels, replay, Console.Out, ReplayEndSeconds);
+        var runner = new GameRunner(window.Session, options, campaignLevels, replay, Console.Out, messages.Writer, ReplayEndSeconds);
         var upkeep = new WindowUpkeep(world.Preferences, holdWhenAway: !options.Autoplay);
         var input = new WindowInput(window.Buttons, person: !options.Autoplay);
         var picture = new WindowPicture(window.Atlas, window.Texts);
         var report = StateReport.FromEnvironment(Console.Error);
-        var shots = options.ScreenshotDir == null ? null : new Screenshots(options.ScreenshotDir, options.ScreenshotEvery ?? 1.0, Console.Error);
+        var shots = options.ScreenshotDir == null ? null : new Screenshots(options.ScreenshotDir, options.ScreenshotEvery ?? 1.0, messages.Writer);
+        var calls = new CallWatch();
         var clock = new FixedStepClock();
         var firstFrame = true;
 
@@ -46,20 +47,22 @@ public static class GameWindow
             var frame = Raylib.GetFrameTime();
             var steps = clock.StepsFor(frame * GameSpeed.Rate);
             runner.Frame(input.Feed(world, video, box) ? steps : 0, frame);
+            calls.Feed(window.Session, messages, frame);
+            messages.Notices.Pass(frame, NoticeOverlay.Seen(world));
             input.ShowCursor(world);
             report?.Feed(world);
-            picture.Draw(world, video, box, window.Session.Saves);
+            picture.Draw(world, video, box);
             if (firstFrame)
             {
                 firstFrame = false;
                 if (Environment.GetEnvironmentVariable("PADDY_REPORT_STARTUP") == "1")
-                    Console.Error.WriteLine($"paddy: first frame after {started.Elapsed.TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture)} ms, showing {world.ActiveSceneName}");
+                    messages.Tell($"first frame after {started.Elapsed.TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture)} ms, showing {world.ActiveSceneName}");
                 window.FirstFrameShown();
                 upkeep.FirstFrameShown();
             }
             shots?.Maybe(world.Time.UnscaledElapsed, window.Atlas.Ready);
         }
         upkeep.Store(world.Preferences);
-        return runner.End(Console.Error);
+        return messages.Ended(runner.End(messages.Writer));
     }
 }

@@ -22,13 +22,14 @@ namespace Paddy.Desktop.Run;
 public sealed record WindowStart(GameSession Session, RaylibAudio Audio, SpriteAtlas Atlas, TextPainter Texts, ButtonEvents Buttons) : IDisposable
 {
     /// <summary>Opens the window and starts the run; null when another running copy holds the data folder, which the window then said.</summary>
-    public static WindowStart? Open(DesktopOptions options, IReadOnlyList<ModCampaign> mods, BattleReplay? replay)
+    public static WindowStart? Open(DesktopOptions options, IReadOnlyList<ModCampaign> mods, BattleReplay? replay, Messages messages)
     {
         // The first call loads raylib's library, which the button hook's lookup below reads.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         var atlas = new SpriteAtlas();
         var firstArt = Task.Run(() => atlas.Start(GameContent.FirstScreenArt));
-        var font = Task.Run(() => TextPainter.Find(options.FontFile, Console.Error));
+        var font = Task.Run(() => TextPainter.Find(options.FontFile,
+            messages.With(RunNotices.FontRefused(options.FontFile))));
         var buttonSetter = Task.Run(ButtonEvents.FindSetter);
         var starting = Task.Run(() =>
         {
@@ -36,7 +37,9 @@ public sealed record WindowStart(GameSession Session, RaylibAudio Audio, SpriteA
             var audio = new RaylibAudio();
             try
             {
-                return (audio, GameSession.Start(options, audio.Available ? audio : new SilentAudioBackend(), Console.Error, replay, mods));
+                var session = GameSession.Start(options, audio.Available ? audio : new SilentAudioBackend(), messages, replay, mods);
+                if (!audio.Available) messages.Tell("no sound device; playing silently", RunNotices.NoSound);
+                return (audio, session);
             }
             catch
             {
@@ -54,18 +57,17 @@ public sealed record WindowStart(GameSession Session, RaylibAudio Audio, SpriteA
         try
         {
             var (audio, session) = starting.GetAwaiter().GetResult();
-            if (!audio.Available) Console.Error.WriteLine("paddy: no sound device; playing silently");
-            var texts = new TextPainter(font.GetAwaiter().GetResult(), Console.Error);
+            var texts = new TextPainter(font.GetAwaiter().GetResult(), messages.With(RunNotices.FontBroken));
             firstArt.GetAwaiter().GetResult();
             atlas.Finish();
             return new WindowStart(session, audio, atlas, texts, ButtonEvents.Hook(buttonSetter.GetAwaiter().GetResult()));
         }
         catch (DataFolderInUseException e)
         {
-            Console.Error.WriteLine($"paddy: {e.Message}");
+            messages.Tell(e.Message);
             // The window opened hidden; the notice must be seen where a new window would open.
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-            InUseNotice.Show(options);
+            InUseNotice.Show(options, e.Folder, font.GetAwaiter().GetResult(), messages.Writer);
             Raylib.CloseWindow();
             return null;
         }

@@ -9,7 +9,7 @@ namespace Paddy.Desktop.Window;
 /// With PADDY_REPORT_STATE=1, says on standard error what the screen holds each time it changes, for
 /// tests that drive the real window from outside as a player would: what can be clicked and where (its
 /// centre in reference pixels), what has the keys' focus (spaces in its name written as _) and the
-/// device used last, and the battle's state: whole seconds of game time, speed, pause and hold, purse,
+/// device used last, the notices up (shown now or waiting for the menus), and the battle's state: whole seconds of game time, speed, pause and hold, purse,
 /// what the hand holds, the planted cells, which bar slots are dimmed, the cell cursor while the keys
 /// steer, how many rice flowers lie on the field, and the row of each living zombie.
 /// </summary>
@@ -18,6 +18,7 @@ public sealed class StateReport
     readonly TextWriter output;
     readonly StringBuilder line = new();
     readonly List<int> rows = new();
+    readonly List<Notice> notices = new();
     string lastTargets = "";
     string lastState = "";
 
@@ -34,8 +35,17 @@ public sealed class StateReport
         line.Clear().Append("paddy: state scene=").Append(world.ActiveSceneIndex)
             .Append(" focus=").Append(world.Focus.Focused?.Name.Replace(' ', '_') ?? "-")
             .Append(" device=").Append(world.Focus.LastDevice.ToString().ToLowerInvariant());
+        Notices(world);
         if (GameManager.Instance is { } m && PlayerHand.Instance is { } hand && m.Origin != null) Battle(world, m, hand);
         Say(ref lastState);
+    }
+
+    void Notices(World world)
+    {
+        if (world.Run.Single<NoticeBoard>() is { } board) board.CopyTo(notices);
+        else notices.Clear();
+        line.Append(" notices=").AppendJoin(',', notices.Select(n => n.Name));
+        if (notices.Count == 0) line.Append('-');
     }
 
     void Battle(World world, GameManager m, PlayerHand hand)

@@ -6,12 +6,15 @@ namespace Paddy.Engine;
 /// macOS, a share mode on Windows), so it ends with the process however the process ends: the file that a
 /// copy which died leaves behind blocks nothing. The file itself is never removed, since a copy opening it
 /// while another removed it would lock a file nobody else can see. A folder that cannot be held is only
-/// read: the game plays on from the progress found there, and saves nothing.
+/// read: the game plays on from the progress found there, and saves nothing. A copy that finds the
+/// folder held leaves a call, <c>paddy.front</c>, which the holder takes when it looks for one.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "paddy.lock";
+    public const string CallName = "paddy.front";
     readonly FileStream? file;
+    bool deaf;
 
     DataFolderLock(string folder, FileStream? file)
     {
@@ -37,6 +40,8 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             var file = new FileStream(entry.Target, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            // A call left for a copy that has ended since is nobody's now.
+            StoredFile.Remove(Path.Combine(full, CallName));
             return new DataFolderLock(full, file);
         }
         catch (IOException e) when (HeldElsewhere(e))
@@ -47,6 +52,34 @@ public sealed class DataFolderLock : IDisposable
         {
             throw new StorageException($"its {FileName} cannot be opened: {StorageFault.Describe(e)}");
         }
+    }
+
+    /// <summary>
+    /// Leaves a call in <paramref name="folder"/>, which another running copy holds, for that copy to come
+    /// forward; false when none could be left.
+    /// </summary>
+    public static bool Call(string folder)
+    {
+        try
+        {
+            StoredFile.Write(Path.Combine(folder, CallName), "called\n"u8);
+            return true;
+        }
+        catch (StorageException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>True when another copy called since the last look, taking the call away; false when the folder is not held.</summary>
+    public bool Called()
+    {
+        if (file == null || deaf) return false;
+        var call = Path.Combine(Folder, CallName);
+        if (FileEntry.At(call).Kind != EntryKind.File) return false;
+        // A call that cannot be taken away would be heard again on every look: it is heard once.
+        deaf = !StoredFile.Remove(call);
+        return true;
     }
 
     /// <summary>A folder read without being held, for a game that plays on without saving.</summary>

@@ -80,6 +80,23 @@ public static class StoredFile
         if (entry.Kind != EntryKind.Unreachable) TryDelete(TemporaryOf(entry));
     }
 
+    /// <summary>Takes away the file at <paramref name="path"/> (a link itself, never what it leads to); false when something other than a file or a link stands there, or it stays.</summary>
+    public static bool Remove(string path)
+    {
+        var entry = FileEntry.At(path);
+        if (!entry.Exists) return true;
+        if (!entry.Linked && entry.Kind != EntryKind.File) return false;
+        try
+        {
+            File.Delete(entry.Name);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>
     /// Moves what stands at <paramref name="path"/> (a link itself, not what it leads to) out of the way,
     /// to <c><paramref name="stem"/>.KIND-TIME</c>, under a name no file has yet; returns that name.

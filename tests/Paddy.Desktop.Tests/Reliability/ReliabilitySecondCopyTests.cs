@@ -22,7 +22,8 @@ public sealed class ReliabilitySecondCopyTests : IDisposable
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
-    void AssertRefusedAndProgressUntouched(int code, string output, string err)
+    // Besides the lock and the progress, the folder holds what the second copy left: nothing, or its call to the running copy.
+    void AssertRefusedAndProgressUntouched(int code, string output, string err, params string[] left)
     {
         Assert.True(code == 3, $"exit code {code}: {err}");
         var told = Assert.Single(DesktopProcess.Lines(err));
@@ -30,7 +31,7 @@ public sealed class ReliabilitySecondCopyTests : IDisposable
         Assert.Contains("in use by another running copy", told);
         Assert.Empty(output);
         Assert.Equal(Progress, File.ReadAllText(Path.Combine(data, PreferenceFile.FileName)));
-        Assert.Equal([DataFolderLock.FileName, PreferenceFile.FileName], Directory.GetFileSystemEntries(data).Select(Path.GetFileName).Order());
+        Assert.Equal(left.Append(DataFolderLock.FileName).Append(PreferenceFile.FileName).Order(), Directory.GetFileSystemEntries(data).Select(Path.GetFileName).Order());
     }
 
     [Fact]
@@ -52,7 +53,8 @@ public sealed class ReliabilitySecondCopyTests : IDisposable
 
         var (code, output, err) = DesktopProcess.Run(TimeSpan.FromSeconds(90), "--autoplay", "--levels", "1", "--data-dir", data, "--quit-after", "60");
 
-        AssertRefusedAndProgressUntouched(code, output, err);
+        // This test's lock is no game, and never takes the call.
+        AssertRefusedAndProgressUntouched(code, output, err, DataFolderLock.CallName);
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class ReliabilityStoredProgressTests : IDisposable
         File.WriteAllText(PrefsPath, text);
         var errors = new StringWriter();
 
-        using var session = GameSession.Start(new DesktopOptions { Headless = true, DataDir = data }, new SilentAudioBackend(), errors);
+        using var session = GameSession.Start(new DesktopOptions { Headless = true, DataDir = data }, new SilentAudioBackend(), new Messages(errors, []));
         var progress = DataManager.Instance!;
 
         Assert.Equal((level, plant), (progress.UnlockLevel, progress.UnlockPlant));
@@ -54,7 +54,7 @@ public sealed class ReliabilityStoredProgressTests : IDisposable
         File.WriteAllText(PrefsPath, "{\"string\":{\"Level\":\"nine\",\"Plant\":\"all\"}}");
         var errors = new StringWriter();
 
-        using var session = GameSession.Start(new DesktopOptions { Headless = true, DataDir = data }, new SilentAudioBackend(), errors);
+        using var session = GameSession.Start(new DesktopOptions { Headless = true, DataDir = data }, new SilentAudioBackend(), new Messages(errors, []));
 
         Assert.Equal((0, 4), (DataManager.Instance!.UnlockLevel, DataManager.Instance!.UnlockPlant));
         Assert.Contains("out of range", Assert.Single(DesktopProcess.Lines(errors.ToString())));

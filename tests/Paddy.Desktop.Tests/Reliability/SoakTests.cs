@@ -45,7 +45,7 @@ public sealed class SoakTests(ITestOutputHelper output) : IDisposable
         {
             runs++;
             var options = new DesktopOptions { Headless = true, DataDir = data, Seed = runs };
-            using var session = GameSession.Start(options, new SilentAudioBackend(), errors);
+            using var session = GameSession.Start(options, new SilentAudioBackend(), new Messages(errors, []));
             var world = session.World;
             watch.Watch(world);
             var startedAt = played;

@@ -59,6 +59,12 @@ sealed class DrivenWindow : IDisposable
 
     public string Display { get; }
 
+    /// <summary>The game's data folder, made for this window alone.</summary>
+    public string Data => data;
+
+    /// <summary>The game's process.</summary>
+    public int ProcessId => game!.Id;
+
     public static bool OnPath(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, tool)));
 

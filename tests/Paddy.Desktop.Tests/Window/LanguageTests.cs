@@ -20,13 +20,13 @@ public sealed class LanguageTests : IDisposable
     [InlineData("vi", "en", "en")]
     public void A_stored_language_is_taken_at_the_next_start_and_the_command_line_goes_first(string stored, string? commandLine, string expected)
     {
-        using (var first = GameSession.Start(new DesktopOptions { Headless = true, DataDir = data }, new SilentAudioBackend(), TextWriter.Null))
+        using (var first = GameSession.Start(new DesktopOptions { Headless = true, DataDir = data }, new SilentAudioBackend(), new Messages(TextWriter.Null, [])))
         {
             PlayerSettings.SetLanguage(first.World.Preferences, stored);
             first.World.Shutdown();
         }
 
-        using var next = GameSession.Start(new DesktopOptions { Headless = true, DataDir = data, Language = commandLine }, new SilentAudioBackend(), TextWriter.Null);
+        using var next = GameSession.Start(new DesktopOptions { Headless = true, DataDir = data, Language = commandLine }, new SilentAudioBackend(), new Messages(TextWriter.Null, []));
 
         Assert.Equal(expected, next.World.Services.Language);
         Assert.Equal(stored, PlayerSettings.Language(next.World.Preferences));

@@ -99,6 +99,60 @@ public sealed class StorageLayerTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder.Folder, "*.tmp"));
     }
 
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void The_log_is_never_written_over_what_is_no_regular_file_and_says_why(string kind)
+    {
+        var log = temp.File(RunLog.FileName);
+        var type = Plant(kind, log);
+
+        Assert.Null(RunLog.Start(temp.Path, "a run", out var problem));
+
+        Assert.Equal(type, TypeOf(kind.StartsWith("a link to a", StringComparison.Ordinal) ? temp.File("elsewhere") : log));
+        Assert.Contains($"cannot keep {log}", problem);
+        Assert.Contains(Said(kind), problem);
+        Assert.Empty(Directory.GetFiles(temp.Path, "*.tmp"));
+    }
+
+    [Fact]
+    public void The_log_is_written_through_a_link_to_a_regular_file()
+    {
+        File.WriteAllText(temp.File("kept.log"), "== an earlier run\n");
+        File.CreateSymbolicLink(temp.File(RunLog.FileName), temp.File("kept.log"));
+
+        var log = RunLog.Start(temp.Path, "this run", out var problem);
+        log!.Add("a line");
+
+        Assert.Null(problem);
+        Assert.Equal("== an earlier run\n== this run\na line\n", File.ReadAllText(temp.File("kept.log")));
+        Assert.NotNull(new FileInfo(temp.File(RunLog.FileName)).LinkTarget);
+    }
+
+    [Fact]
+    public void A_call_is_heard_once_by_the_copy_that_holds_the_folder_and_only_by_it()
+    {
+        using var held = DataFolderLock.Take(temp.Path);
+        var readOnly = DataFolderLock.ReadOnly(temp.Path);
+
+        Assert.False(held.Called());
+        Assert.True(DataFolderLock.Call(temp.Path));
+        Assert.False(readOnly.Called());
+        Assert.True(held.Called());
+        Assert.False(held.Called());
+        Assert.Equal([DataFolderLock.FileName], Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_call_left_for_a_copy_that_has_ended_is_taken_away_by_the_next()
+    {
+        Assert.True(DataFolderLock.Call(temp.Path));
+
+        using var held = DataFolderLock.Take(temp.Path);
+
+        Assert.False(held.Called());
+        Assert.Equal([DataFolderLock.FileName], Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName));
+    }
+
     [Fact]
     public void A_document_is_written_through_a_link_to_a_regular_file_and_never_through_a_planted_temporary_name()
     {
