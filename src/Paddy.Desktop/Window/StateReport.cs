@@ -34,6 +34,7 @@ public sealed class StateReport
         Say(ref lastTargets);
         line.Clear().Append("paddy: state scene=").Append(world.ActiveSceneIndex)
             .Append(" focus=").Append(world.Focus.Focused?.Name.Replace(' ', '_') ?? "-")
+            .Append(" ready=").Append(world.Focus.Ready ? 1 : 0)
             .Append(" device=").Append(world.Focus.LastDevice.ToString().ToLowerInvariant());
         Notices(world);
         if (GameManager.Instance is { } m && PlayerHand.Instance is { } hand && m.Origin != null) Battle(world, m, hand);

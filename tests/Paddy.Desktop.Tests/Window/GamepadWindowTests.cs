@@ -31,10 +31,10 @@ public class GamepadWindowTests
             // The speed on Y, of the pad's own choice; the rice flowers' Y goes to Back in exchange.
             foreach (var button in new[] { "Up", "Up", "Right", "Right" }) Press(pad, button);
             window.WaitFor(w => w.Field("focus") == "Settings_Button", "the gear");
-            Opens(pad, "A");
+            Opens(window, pad, "A");
             foreach (var button in new[] { "Down", "Down", "Down", "Down", "Down" }) Press(pad, button);
             window.WaitFor(w => w.Field("focus") == "Controls_Button", "the keys' page's button");
-            Opens(pad, "A");
+            Opens(window, pad, "A");
             foreach (var button in new[] { "Down", "Down", "Down", "Down", "Down", "Down" }) Press(pad, button);
             window.WaitFor(w => w.Field("focus") == "Button_Speed", "the speed's button");
             Press(pad, "A");
@@ -100,7 +100,7 @@ public class GamepadWindowTests
             pad.WriteLine("unplug");
             window.WaitFor(w => w.Field("paused") == "1" && w.Field("focus") == "Resume", "the battle pausing when the pad is pulled out");
             pad.WriteLine("plug");
-            Thread.Sleep(500);
+            window.WaitFor(w => w.Field("ready") == "1", "the pause panel settled");
             Press(pad, "Down");
             window.WaitFor(w => w.Field("focus") == "Restart", "the pad working again once plugged in");
             Press(pad, "B");
@@ -109,7 +109,7 @@ public class GamepadWindowTests
 
             foreach (var button in new[] { "Up", "Up", "Up", "Right", "Right", "Right", "Right", "Right", "Right", "Right" }) Press(pad, button);
             window.WaitFor(w => w.Field("focus") == "Pause_Button", "the pause button on the top bar");
-            Opens(pad, "A");
+            Opens(window, pad, "A");
             window.WaitFor(w => w.Field("paused") == "1", "the top bar's button pausing");
             Press(pad, "Back");
             window.WaitFor(w => w.Field("planted") == "" && w.Field("paused") == "0" && w.Field("purse") == "100", "the collect button restarting the level from the pause panel");
@@ -121,10 +121,12 @@ public class GamepadWindowTests
     }
 
     /// <summary>A press that opens a dialog, and the moment the dialog lets pass before it takes buttons.</summary>
-    static void Opens(StreamWriter pad, string button)
+    /// <summary>A button that opens a dialog, then the moment the dialog lets pass before it takes the pad's buttons.</summary>
+    static void Opens(DrivenWindow window, StreamWriter pad, string button)
     {
+        var before = window.Field("focus");
         Press(pad, button);
-        Thread.Sleep(500);
+        window.WaitFor(w => w.Field("focus") != before && w.Field("ready") == "1", "the dialog opened and settled");
     }
 
     /// <summary>Down long enough for a frame to see it, as a thumb would press it, then up.</summary>

@@ -49,8 +49,7 @@ public class KeysAloneWindowTests
         window.WaitFor(w => w.Field("focus") == "Settings_Button", "Esc closing the settings and giving the focus back to the gear");
         Until(window, "Tab", "Help_Button");
         window.Key("Return");
-        window.WaitFor(w => w.Shows("Close"), "the help");
-        Thread.Sleep(500);
+        Settled(window, w => w.Shows("Close"), "the help");
         window.Key("Escape");
         window.WaitFor(w => w.Field("focus") == "Help_Button", "Esc closing the help and giving the focus back to How to play");
 
@@ -83,6 +82,7 @@ public class KeysAloneWindowTests
         window.WaitFor(w => w.Field("paused") == "1" && w.Field("focus") == "Resume", "the pause panel");
         Thread.Sleep(600);
         Assert.Equal("1", window.Field("paused"));
+        Settled(window, w => w.Field("paused") == "1", "the pause panel");
         window.Key("Return");
         window.WaitFor(w => w.Field("paused") == "0" && w.Field("focus") == "Field_Cursor", "Resume pressed once the panel has settled");
 
@@ -96,7 +96,7 @@ public class KeysAloneWindowTests
 
         window.WaitFor(w => w.Field("focus") == "Next", "the win dialog offering Next to the keys");
         Assert.Equal("keyboard", window.Field("device"));
-        Thread.Sleep(500);
+        Settled(window, w => w.Field("focus") == "Next", "the win dialog");
         window.Key("Return");
         window.WaitFor(w => w.Number("scene") == 3 && w.Field("focus") == "Plant_0", "plant selection for the second level after Next");
         window.Key("Down");
@@ -143,9 +143,14 @@ public class KeysAloneWindowTests
     /// <summary>A key that opens a dialog, and the moment the dialog lets pass before it takes keys.</summary>
     static void Open(DrivenWindow window, string key)
     {
+        var before = window.Field("focus");
         window.Key(key);
-        Thread.Sleep(500);
+        Settled(window, w => w.Field("focus") != before, "the dialog opened");
     }
+
+    /// <summary>Waits for what is wanted and for the dialog on top to take keys again.</summary>
+    static void Settled(DrivenWindow window, Func<DrivenWindow, bool> wanted, string what) =>
+        window.WaitFor(w => wanted(w) && w.Field("ready") == "1", what + " and settled");
 
     /// <summary>Presses a key until the focus is where it is wanted (a dialog just opened lets the first presses pass).</summary>
     static void Until(DrivenWindow window, string key, string focus)
