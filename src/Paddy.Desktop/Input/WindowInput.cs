@@ -29,7 +29,12 @@ public sealed class WindowInput
     {
         var seconds = Raylib.GetFrameTime();
         pad.Read(seconds);
-        if (VideoOverlay.Handle(video, box, pad.WasPressed(PadButton.B))) return false;
+        // The clicks on the video are its own: none of them reaches the battle beneath when it closes.
+        if (video.Showing)
+        {
+            VideoOverlay.Handle(video, pointer.TakePresses(box), Raylib.IsKeyPressed(KeyboardKey.Escape) || pad.WasPressed(PadButton.B), seconds);
+            return false;
+        }
         pointer.Feed(world, box);
         KeyBridge.Feed(world);
         pad.Send(world);

@@ -70,8 +70,13 @@ public sealed class TextFitTests
             .Select(t => (t.Value, Layout: TextFit.Fit(Metrics.Value, t.Value, t.Text.Width, t.Text.Height, t.Text.Size, t.Text.Size * 0.6f, false), t.Text))
             .Where(t => !t.Layout.Fits || !Frames.Within(new UiRect(t.Text.X, t.Text.Y, t.Text.Width, t.Text.Height), Screen))
             .Select(t => $"\"{t.Value}\" needs {t.Layout.Width:0}×{t.Layout.Height:0} in {t.Text.Width:0}×{t.Text.Height:0}");
+        // The counter shows the purse, as large as the battle's own counter is tried with, and the gift on it.
+        var counts = HarvestClip.Clip.Counts
+            .Select(c => (Value: (99999 + c.Added).ToString(System.Globalization.CultureInfo.InvariantCulture), Count: c))
+            .Where(c => !TextFit.Fit(Metrics.Value, c.Value, c.Count.Width, c.Count.Height, c.Count.Size, c.Count.Size * 0.6f, false).Fits)
+            .Select(c => $"\"{c.Value}\" does not fit {c.Count.Width:0}×{c.Count.Height:0}");
 
-        Assert.Empty(misfits);
+        Assert.Empty(misfits.Concat(counts));
     }
 
     [Theory]

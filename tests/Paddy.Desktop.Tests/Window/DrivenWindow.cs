@@ -62,6 +62,21 @@ sealed class DrivenWindow : IDisposable
     public static bool OnPath(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, tool)));
 
+    /// <summary>From the menu to the first level's battle by zero-length clicks, with the first five plants: rice 50, bamboo 100, carrot 50, mushroom 25, lotus 125.</summary>
+    public void ToFirstBattle()
+    {
+        Click("Play Button");
+        WaitFor(w => w.Number("scene") == 2, "level selection after a zero-length click on Play");
+        Click("Level 1");
+        WaitFor(w => w.Number("scene") == 3, "plant selection");
+        for (var kind = 0; kind < 5; kind++) Click($"Plant {kind}");
+        Click("Play");
+        WaitFor(w => w.Number("scene") == 4 && w.Field("purse") == "100", "the battle");
+    }
+
+    /// <summary>The pixels of a rectangle of the window, in reference pixels.</summary>
+    public uint[] Pixels(int x, int y, int width, int height) => ScreenPixels.Grab(Display, x, y, width, height);
+
     /// <summary>Clicks a shown element by its name, the press and release held apart by <paramref name="holdMs"/> (0: within one frame).</summary>
     public void Click(string name, int holdMs = 0) => Click(Where(name), holdMs);
 
