@@ -40,11 +40,16 @@ public class PlayerPause : Component
         GameManager.Instance.PauseGame();
     }
 
-    /// <summary>Esc or P: closes what stands on top (the settings, the question, a gift panel), else resumes or pauses.</summary>
+    /// <summary>
+    /// Esc or P: closes what stands on top (the settings, the question, a gift panel), else resumes or
+    /// pauses; at the end dialog of a replay it leaves the replay.
+    /// </summary>
     public void Back()
     {
         var manager = GameManager.Instance;
-        if (settings.panel.ActiveSelf) settings.Close();
+        var replays = GamePlatform.Replays;
+        if (replays is { Showing: not null, Playing: false }) replays.StopWatching();
+        else if (settings.panel.ActiveSelf) settings.Close();
         else if (leavePanel.ActiveSelf) StayInBattle();
         else if (manager.panelNoReward.ActiveSelf) manager.panelNoReward.SetActive(false);
         else if (manager.panelReward.ActiveSelf) manager.panelReward.SetActive(false);

@@ -79,6 +79,26 @@ public sealed class TextFitTests
         Assert.Empty(misfits.Concat(counts));
     }
 
+    /// <summary>The replay's panel draws its captions with the same painter, shrinking them down to seven tenths.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("vi")]
+    public void Every_text_of_the_replay_panel_fits_its_box(string language)
+    {
+        string In(Bilingual b) => language == "vi" ? b.Vietnamese : b.English;
+        var end = ReplayOverlay.EndBand;
+        var captions = new[] { ReplayTexts.Watching, ReplayTexts.Paused, ReplayTexts.RunningOn }.Select(t => (In(t), ReplayOverlay.Title, ReplayOverlay.TitleSize))
+            .Concat(new[] { ReplayTexts.Leave, ReplayTexts.PadLeave }.Select(t => (In(t), end, ReplayOverlay.TitleSize)))
+            .Concat(new[] { "4×", In(ReplayTexts.Skip) }.Select(t => (t, ReplayOverlay.Buttons[0], ReplayOverlay.ButtonSize)))
+            .Concat(ReplayTexts.Keys.Concat(ReplayTexts.PadButtons).Select(t => (In(t), ReplayOverlay.KeyUnder(0), ReplayOverlay.KeySize)));
+
+        var misfits = captions
+            .Where(c => !TextFit.Fit(Metrics.Value, c.Item1, c.Item2.Width, c.Item2.Height, c.Item3, c.Item3 * 0.7f, false).Fits)
+            .Select(c => $"\"{c.Item1}\" does not fit {c.Item2.Width:0}×{c.Item2.Height:0}");
+
+        Assert.Empty(misfits);
+    }
+
     [Theory]
     [InlineData("A line that is much too long for its box", false, 200f, 40f)]
     [InlineData("Words that wrap over far too many lines for a box this small", true, 200f, 40f)]

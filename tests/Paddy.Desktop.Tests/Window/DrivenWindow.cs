@@ -24,7 +24,14 @@ sealed class DrivenWindow : IDisposable
     }
 
     /// <summary>The game with more of its environment set, such as a scripted gamepad.</summary>
-    public DrivenWindow(IReadOnlyDictionary<string, string> environment, params string[] args)
+    public DrivenWindow(IReadOnlyDictionary<string, string> environment, params string[] args) : this(environment, "Play Button", args)
+    {
+    }
+
+    /// <summary>The game playing a replay from its file, from the replay's battle on.</summary>
+    public static DrivenWindow Replaying(string file) => new(new Dictionary<string, string>(), "Slot 0", new[] { "--replay", file });
+
+    DrivenWindow(IReadOnlyDictionary<string, string> environment, string firstShown, string[] args)
     {
         Display = FreeDisplay();
         xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"{Display} -screen 0 1280x720x24 -nolisten tcp")
@@ -46,7 +53,7 @@ sealed class DrivenWindow : IDisposable
             game.OutputDataReceived += (_, e) => Heard(e.Data);
             game.BeginErrorReadLine();
             game.BeginOutputReadLine();
-            Until(() => Target("Play Button") != null, "the menu to show");
+            Until(() => Target(firstShown) != null, $"'{firstShown}' to show");
             Xdotool($"search --sync --onlyvisible --pid {game.Id} . windowmove 0 0");
         }
         catch
@@ -136,6 +143,19 @@ sealed class DrivenWindow : IDisposable
     }
 
     public int Number(string name) => int.Parse(Field(name), CultureInfo.InvariantCulture);
+
+    /// <summary>True once the game said this line, on standard output or error.</summary>
+    public bool Said(string line)
+    {
+        lock (log) return log.Contains(line);
+    }
+
+    /// <summary>True once the game's process has ended, with its exit code.</summary>
+    public bool Ended(out int code)
+    {
+        code = game is { HasExited: true } ? game.ExitCode : -1;
+        return game is { HasExited: true };
+    }
 
     public string State
     {
