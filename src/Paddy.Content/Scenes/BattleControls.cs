@@ -14,6 +14,10 @@ namespace Paddy.Content;
 /// </summary>
 static class BattleControls
 {
+    // The cards on the dike below the field, clear of its bottom row.
+    const float BottomCardTop = BattleSceneBuilder.FieldTop + BattleSceneBuilder.Rows * 100f;
+    const float BottomCardHeight = 718f - BottomCardTop;
+
     /// <summary>The components, made first so the scene's buttons can be wired to them.</summary>
     public static (GameObject Holder, PlayerPause Pause, PlayerHand Hand, BattleHold Hold) Prepare(World world)
     {
@@ -147,7 +151,7 @@ static class BattleControls
     static FieldCursor FieldCursor(GameObject overlay, PlayerHand hand, FlowerPicker flowers)
     {
         const float size = 100f;
-        var area = Ui.Node(overlay, "Field Cursor", 640f - BattleSceneBuilder.Columns * size / 2f, 360f - BattleSceneBuilder.Rows * size / 2f,
+        var area = Ui.Node(overlay, "Field Cursor", 640f - BattleSceneBuilder.Columns * size / 2f, BattleSceneBuilder.FieldTop,
             BattleSceneBuilder.Columns * size, BattleSceneBuilder.Rows * size);
         var cursor = area.AddComponent<FieldCursor>();
         cursor.hand = hand;
@@ -208,9 +212,9 @@ static class BattleControls
     static void Hints(GameObject holder, GameObject overlay)
     {
         var hints = holder.AddComponent<HintGuide>();
-        // On the dike below the field, left of the zombie slider: it hides no lane.
-        var card = Ui.Image(overlay, "Hint Card", "ui/note", 8, 612, 424, 104).GameObject;
-        hints.text = Ui.Text(card, "Hint", "", 16, 18, 392, 78, 22, Ui.Ink);
+        // On the dike below the field, left of the zombie slider and its head at the start: it hides no lane and no part of the slider.
+        var card = Ui.Image(overlay, "Hint Card", "ui/note", 8, BottomCardTop, 404, BottomCardHeight).GameObject;
+        hints.text = Ui.Text(card, "Hint", "", 16, 10, 372, 58, 22, Ui.Ink);
         hints.text.Wrap = true;
         card.SetActive(false);
         hints.card = card;
@@ -242,11 +246,11 @@ static class BattleControls
         intro.spawner = spawner;
         intro.zombies = ZombieBook.Entries();
         intro.showSeconds = 7f;
-        var card = Ui.Image(overlay, "Zombie Card", "ui/note", 866, 612, 408, 104).GameObject;
-        Ui.Label(card, "Title", "New zombie!", "Zombie mới!", 100, 18, 124, 24, 18, Color.FromRgb(0xb0301c), TextAlign.Left).Bold = true;
-        intro.picture = Ui.Picture(card, "Picture", 14, 16, 80, 76);
-        intro.title = Ui.Heading(card, "Name", 226, 18, 170, 24, 20);
-        intro.figures = Ui.Paragraph(card, "Figures", 100, 40, 296, 52, 15);
+        var card = Ui.Image(overlay, "Zombie Card", "ui/note", 866, BottomCardTop, 408, BottomCardHeight).GameObject;
+        Ui.Label(card, "Title", "New zombie!", "Zombie mới!", 96, 9, 124, 22, 18, Color.FromRgb(0xb0301c), TextAlign.Left).Bold = true;
+        intro.picture = Ui.Picture(card, "Picture", 14, 10, 72, 58);
+        intro.title = Ui.Heading(card, "Name", 222, 9, 174, 22, 20);
+        intro.figures = Ui.Paragraph(card, "Figures", 96, 31, 298, 38, 15);
         card.SetActive(false);
         intro.card = card;
     }

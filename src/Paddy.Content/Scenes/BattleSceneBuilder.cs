@@ -16,10 +16,21 @@ static class BattleSceneBuilder
     public const float SlotX = 176f;
     public const float SlotStep = 92f;
 
+    /// <summary>
+    /// How far (world units) the view stands above the field's middle: the field is drawn that much lower
+    /// than the screen's middle, so that the heads of the top row's zombies stay clear of the bar.
+    /// </summary>
+    public const float ViewRise = 0.3f;
+
+    /// <summary>The top of the field on the screen, in reference pixels.</summary>
+    public const float FieldTop = 360f - Rows * 50f + ViewRise * 100f;
+
     public static void Build(World world, GameData data)
     {
         var camera = SceneCommon.Camera(world);
+        camera.Transform.Position += new Vector3(0f, ViewRise, 0f);
         SceneCommon.Background(world, "field/field");
+        TopBar(world);
         SceneCommon.Music(world, Sounds.BattleMusic);
         var field = Field(world);
 
@@ -122,10 +133,19 @@ static class BattleSceneBuilder
         return go;
     }
 
+    /// <summary>
+    /// The wooden bar along the top, behind the cards and buttons: drawn with the field, under the plants
+    /// and zombies, so that the heads of the top row's tall zombies show over its lower edge.
+    /// </summary>
+    static void TopBar(World world)
+    {
+        var bar = world.CreateObject("Bar");
+        bar.Transform.Position = Ui.ScreenToWorld(640f, 109f / 2f) + new Vector3(0f, ViewRise, 0f);
+        Content.Build.Sprite(bar, "ui/top_bar", SortingOrder.Background).OrderInLayer = 1;
+    }
+
     static Text Counter(GameObject hud, out Func<World, GameObject> point)
     {
-        // The whole strip above the field is HUD, so that the plants and zombies of the top row pass under it.
-        Ui.Image(hud, "Bar", "ui/top_bar", 0, 0, 1280, 109);
         var plate = Ui.Image(hud, ObjectNames.RiceCounter, "ui/counter", 18, 22, 150, 60).GameObject;
         Ui.Image(plate, ObjectNames.Icon, "effects/rice_flower_icon", 6, 6, 48, 48);
         var text = Ui.Text(plate, ObjectNames.Amount, "100", 60, 8, 84, 44, 32, Ui.Cream);
@@ -135,7 +155,7 @@ static class BattleSceneBuilder
         point = w =>
         {
             var node = w.CreateObject("Rice Counter Point");
-            node.Transform.Position = Ui.ScreenToWorld(18 + 30, 22 + 30);
+            node.Transform.Position = Ui.ScreenToWorld(18 + 30, 22 + 30) + new Vector3(0f, ViewRise, 0f);
             return node;
         };
         return text;
@@ -185,7 +205,7 @@ static class BattleSceneBuilder
     /// </summary>
     static Slider ZombieSlider(GameObject hud)
     {
-        var root = Ui.Node(hud, "Zombie Slider", 440, 666, 400, 28);
+        var root = Ui.Node(hud, "Zombie Slider", 440, 670, 400, 28);
         Ui.Image(root, "Background", "ui/slider_fill", 0, 0, 400, 28);
         var fill = Ui.Image(root, "Fill", "ui/slider_bg", 0, 0, 400, 28);
         fill.FillMethod = FillMethod.Horizontal;

@@ -301,7 +301,7 @@ public sealed class TextFitTests
         foreach (var entry in intro.zombies)
         {
             intro.title.Value = entry.Name(world);
-            intro.figures.Value = UnitFigures.OfZombie(entry.template).Describe(world);
+            intro.figures.Value = ZombieIntro.FiguresOf(world, entry.template);
             yield return 0;
         }
         var message = manager.panelNoReward.Transform.GetChild(1).GetChild(1).GameObject.GetComponent<Paddy.Engine.Text>()!;
