@@ -177,7 +177,8 @@ static class BattleSceneBuilder
             events.Release.Add(e => hand.SlotReleased(slot, e));
             Ui.Image(card, ObjectNames.Icon, null, 11, 14, 68, 56).PreserveAspect = true;
             var shade = Ui.Node(card, "Cooldown", 0, 0, 90, 96);
-            var price = Ui.Text(shade, ObjectNames.Price, "", 9, 72, 72, 18, 18, Ui.Ink);
+            // The price fills the card's cost band (x 9–81, y 73–88) with a little room all round, hovered or not.
+            var price = Ui.Text(shade, ObjectNames.Price, "", 12, 73, 66, 14, 14, Ui.Ink);
             price.Bold = true;
             var overlay = Ui.Image(shade, ObjectNames.Overlay, "ui/cooldown", 0, 0, 90, 96);
             overlay.FillMethod = FillMethod.Vertical;

@@ -79,6 +79,42 @@ public sealed class TextFitTests
         Assert.Empty(misfits.Concat(counts));
     }
 
+    /// <summary>
+    /// A bar card's price stays on its cost band (x 9–81, y 73–88 of the card's 90×96), with no line of it
+    /// on the band's edge, as the card stands and as it grows under the pointer or sinks under a press.
+    /// </summary>
+    [Theory]
+    [InlineData("plain")]
+    [InlineData("hovered")]
+    [InlineData("pressed")]
+    public void A_bar_cards_price_lies_on_its_cost_band_hovered_pressed_or_not(string look)
+    {
+        var world = Screens.Build(GameContent.BattleScene, "en");
+        var problems = new List<string>();
+        var slots = GameManager.Instance.gameUI.selectPanel.Transform.Children;
+        for (var s = 0; s < slots.Count; s++)
+        {
+            var slot = slots[s].GameObject;
+            var card = slot.GetComponent<RectTransform>()!;
+            card.Look = look switch { "hovered" => Button.HoverLook, "pressed" => Button.PressedLook, _ => UiLook.Plain };
+            var drawn = card.DrawRect;
+            var (sx, sy) = (drawn.Width / 90f, drawn.Height / 96f);
+            // Inside the band's dark outline.
+            var band = new UiRect(drawn.X + 10.5f * sx, drawn.Y + 74.5f * sy, 69f * sx, 12.5f * sy);
+            var price = GameManager.Instance.gameUI.PriceText[s];
+            price.Value = "125";
+            var box = price.RectTransform.DrawRect;
+            var scale = box.Width / price.RectTransform.Rect.Width;
+            var layout = TextFit.Fit(Metrics.Value, price.Value, box.Width / scale, box.Height / scale, price.FontSize, price.MinFontSize, price.Wrap);
+            // The digits stand inside their line, below its top by a fifth of the size and above its foot.
+            var line = Lines(price, box, new TextLayout { Size = layout.Size * scale, Height = layout.Height * scale, Fits = layout.Fits, Widths = { layout.Widths[0] * scale } }).Single();
+            var digits = new UiRect(line.X, line.Y + line.Height * 0.2f, line.Width, line.Height * 0.75f);
+            if (!Frames.Within(digits, band, slack: 0f)) problems.Add($"{slot.Name}: the price's digits at {digits} leave its band {band}");
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     /// <summary>The replay's panel draws its captions with the same painter, shrinking them down to seven tenths.</summary>
     [Theory]
     [InlineData("en")]
