@@ -63,6 +63,7 @@ static class BattleControls
         speed.label.Outline = Ui.Ink;
 
         KeyLabels(hud);
+        RechargeTimes(holder, hud);
         var keys = holder.AddComponent<BattleKeys>();
         keys.speed = speed;
         keys.pause = pause;
@@ -127,6 +128,20 @@ static class BattleControls
         for (var s = 0; s < Config.defaultPlantCount; s++)
             KeyLabel(keys, $"Key {s + 1}", ControlTexts.SlotKey(s), BattleSceneBuilder.SlotX + s * BattleSceneBuilder.SlotStep + 66, 4);
         KeyLabel(keys, "Shovel Key", ControlTexts.ShovelKey, 662 + 72, 8);
+    }
+
+    /// <summary>The seconds each card still recharges, over its picture; kept outside the plant bar too.</summary>
+    static void RechargeTimes(GameObject holder, GameObject hud)
+    {
+        var clock = holder.AddComponent<RechargeClock>();
+        var times = Ui.Node(hud, "Recharge Times", 0, 0, 1280, 110);
+        clock.seconds = Enumerable.Range(0, Config.defaultPlantCount).Select(s =>
+        {
+            var t = Ui.Text(times, $"Recharge {s + 1}", "", BattleSceneBuilder.SlotX + s * BattleSceneBuilder.SlotStep, 20, 90, 48, 36, Ui.Cream);
+            t.Bold = true;
+            t.Outline = Ui.Ink;
+            return t;
+        }).ToArray();
     }
 
     static void KeyLabel(GameObject parent, string name, DeviceText key, float x, float y)

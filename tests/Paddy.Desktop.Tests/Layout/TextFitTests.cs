@@ -326,6 +326,8 @@ public sealed class TextFitTests
         Find<GameSpeed>(world).Toggle();
         var waves = GameData.Shipped.Levels.level.Max(l => l.wave.Length);
         Find<WaveBanner>(world).bannerText.Value = LiveTexts.Wave.Format(world, waves, waves);
+        var longest = GameData.Shipped.Plants.plant.Max(p => p.cooldown).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var seconds in Find<RechargeClock>(world).seconds) seconds.Value = longest;
         var hints = Find<HintGuide>(world);
         foreach (var hint in new[] { hints.plantHint, hints.riceHint, hints.shovelHint })
             foreach (var device in Enum.GetValues<InputDevice>())
