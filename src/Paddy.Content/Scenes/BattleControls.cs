@@ -77,7 +77,7 @@ static class BattleControls
 
         // The endless mode has no last wave to flag or announce; it shows the wave itself.
         if (waveBanners) Waves(holder, hud, overlay, gameUI.zombieSlider, spawner);
-        Hints(holder, overlay);
+        Hints(holder, overlay, Array.FindIndex(gameUI.plantList.plant, p => p.template == PlantTemplates.Rice));
         NewZombieCard(holder, overlay, spawner);
         Jolts(holder, overlay, manager, camera);
     }
@@ -224,7 +224,7 @@ static class BattleControls
         return go;
     }
 
-    static void Hints(GameObject holder, GameObject overlay)
+    static void Hints(GameObject holder, GameObject overlay, int riceKind)
     {
         var hints = holder.AddComponent<HintGuide>();
         // On the dike below the field, left of the zombie slider and its head at the start: it hides no lane and no part of the slider.
@@ -235,8 +235,11 @@ static class BattleControls
         hints.card = card;
         hints.arrowUp = Arrow(overlay, "Hint Arrow Up", "ui/hint_arrow_up");
         hints.arrowDown = Arrow(overlay, "Hint Arrow Down", "ui/hint_arrow");
-        // Tips on the lower part of the second slot and of the shovel, so that the arrows hardly reach the field.
-        hints.barPoint = new Vector2(BattleSceneBuilder.SlotX + BattleSceneBuilder.SlotStep + 45, 74);
+        // The help says to plant rice first: the tip at the foot of its card, below the price, so that the arrow hides
+        // none of the card and hardly reaches the field; and on the lower part of the shovel.
+        hints.barPoint = new Vector2(BattleSceneBuilder.SlotX + 45, 100);
+        hints.slotStep = BattleSceneBuilder.SlotStep;
+        hints.firstKind = riceKind;
         hints.shovelPoint = new Vector2(662 + 48, 74);
         hints.startDelay = 2f;
         hints.shovelDelay = 25f;
