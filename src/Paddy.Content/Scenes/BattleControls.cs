@@ -37,12 +37,13 @@ static class BattleControls
         var pause = holder.GetComponent<PlayerPause>()!;
         pause.pausePanel = pausePanel;
         pause.leavePanel = LeavePanel(dialogs, pause);
+        pause.restartPanel = RestartPanel(dialogs, pause);
         pause.settings = MenuPanels.Settings(dialogs);
         pause.menuScene = GameContent.MenuScene;
         pause.battleScene = GameContent.BattleScene;
 
         var hold = holder.GetComponent<BattleHold>()!;
-        hold.dialogs = new[] { pausePanel, pause.leavePanel, pause.settings.panel, manager.panelReward, manager.panelNoReward };
+        hold.dialogs = new[] { pausePanel, pause.leavePanel, pause.restartPanel, pause.settings.panel, manager.panelReward, manager.panelNoReward };
 
         var hand = holder.GetComponent<PlayerHand>()!;
         var shake = hand.shake;
@@ -118,6 +119,20 @@ static class BattleControls
         Ui.TextButton(area, "Leave", "ui/button_red", "Leave", "Rời đi", 40, 140, 180, 70, pause.Leave);
         // The keys start on staying: a battle is not lost by one press too many.
         Ui.TextButton(area, "Stay", "ui/button_green", "Stay", "Ở lại", 240, 140, 180, 70, pause.StayInBattle).FocusFirst = true;
+        return panel;
+    }
+
+    static GameObject RestartPanel(GameObject dialogs, PlayerPause pause)
+    {
+        var panel = SceneCommon.Dialog(dialogs, "Restart Panel", "ui/panel_small", 460, 260);
+        var area = SceneCommon.PanelArea(panel, 460, 260);
+        Ui.Label(area, "Question", "Play this level again from the start? This battle will be lost.",
+            "Chơi lại màn này từ đầu? Trận đấu này sẽ bị bỏ dở.", 60, 44, 340, 92, 26).Wrap = true;
+        Ui.TextButton(area, "Confirm Restart", "ui/button_red", "Restart", "Chơi lại", 40, 140, 180, 70, pause.Restart);
+        // As in the leave question, the keys start on going on.
+        var keep = Ui.TextButton(area, "Keep Playing", "ui/button_green", "Keep playing", "Chơi tiếp", 240, 140, 180, 70, pause.KeepPlaying);
+        keep.FocusFirst = true;
+        keep.Cancel = true;
         return panel;
     }
 

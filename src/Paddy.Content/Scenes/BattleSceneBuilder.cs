@@ -237,7 +237,8 @@ static class BattleSceneBuilder
         var area = SceneCommon.PanelArea(panel, 420, 470);
         Ui.Label(area, "Title", "Paused", "Tạm dừng", 40, 42, 340, 48, 38);
         Ui.TextButton(area, "Resume", "ui/button_green", "Resume", "Tiếp tục", 70, 100, 280, 62, player.Resume).FocusFirst = true;
-        Ui.TextButton(area, "Restart", "ui/button", "Restart level", "Chơi lại màn này", 70, 176, 280, 62, player.Restart);
+        // Playing again from the start, as leaving, asks first.
+        Ui.TextButton(area, "Restart", "ui/button", "Restart level", "Chơi lại màn này", 70, 176, 280, 62, player.AskToRestart);
         Ui.TextButton(area, "Settings Button", "ui/button", "Settings", "Cài đặt", 70, 252, 280, 62, player.OpenSettings);
         // Leaving a running battle asks first.
         Ui.TextButton(area, "Menu", "ui/button", "Menu", "Menu", 70, 328, 280, 62, player.AskToLeave);

@@ -285,6 +285,10 @@ public sealed class TextFitTests
                 yield return 0;
                 levels.loading.Value = SelectLevelUI.loadingFallback + ".....";
                 yield return 1;
+                var locked = Find<LockedLevels>(world);
+                locked.note.GameObject.SetActive(true);
+                locked.note.Value = LevelTexts.Locked.Format(world, Config.defaultMaxLevel, Config.defaultMaxLevel - 1);
+                yield return 2;
                 break;
             case GameContent.PlantScene:
                 var highest = GameData.Shipped.Plants.plant.Max(p => p.consumePrice).ToString(System.Globalization.CultureInfo.InvariantCulture);
