@@ -14,7 +14,7 @@ public class LoadingScreenTests
 
     static readonly string[] English =
     {
-        "Loading...", "SELECT LEVEL", "Select Plant", "Congratulations !!!", "GIFT BOX",
+        "Loading...", "Select level", "Select Plant", "Congratulations !!!", "Gift box",
         "Thanks for playing !", "Goodbye !!!", "\nPlease try again later, good luck!!!!", "You just received a gift.", "Loading",
     };
 

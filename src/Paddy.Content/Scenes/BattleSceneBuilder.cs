@@ -235,7 +235,7 @@ static class BattleSceneBuilder
     {
         var panel = SceneCommon.Dialog(dialogs, "Pause Panel", "ui/panel_small", 420, 470);
         var area = SceneCommon.PanelArea(panel, 420, 470);
-        Ui.Label(area, "Title", "Paused", "Tạm dừng", 40, 42, 340, 48, 38);
+        Ui.Label(area, "Title", "Paused", "Tạm dừng", 40, 42, 340, 48, 38, Color.FromRgb(0xb0301c)).Bold = true;
         Ui.TextButton(area, "Resume", "ui/button_green", "Resume", "Tiếp tục", 70, 100, 280, 62, player.Resume).FocusFirst = true;
         // Playing again from the start, as leaving, asks first.
         Ui.TextButton(area, "Restart", "ui/button", "Restart level", "Chơi lại màn này", 70, 176, 280, 62, player.AskToRestart);
@@ -250,7 +250,7 @@ static class BattleSceneBuilder
     {
         var panel = SceneCommon.Dialog(dialogs, "Gift Offer", "ui/panel", 600, 400);
         var area = SceneCommon.PanelArea(panel, 600, 400);
-        Ui.Keyed(area, "Title", "GIFT BOX", "GIFT BOX", 50, 40, 500, 60, 40, Color.FromRgb(0xb0301c));
+        Ui.Keyed(area, "Title", "GIFT BOX", "Gift box", 50, 40, 500, 60, 40, Color.FromRgb(0xb0301c)).Bold = true;
         Ui.Image(area, "Gift", "ui/icon_gift", 268, 100, 64, 64);
         Ui.Label(area, "Offer", "Watch a short video to get 200 rice flower.", "Xem một video ngắn để nhận 200 bông lúa.",
             50, 170, 500, 80, 28).Wrap = true;
@@ -265,7 +265,7 @@ static class BattleSceneBuilder
         var panel = Ui.Stretched(dialogs, "Gift Message");
         Ui.Dim(panel, "Dim");
         var frame = Ui.Image(panel, "Panel", "ui/panel_small", 430, 240, 420, 240).GameObject;
-        Ui.Keyed(frame, "Title", "GIFT BOX", "GIFT BOX", 30, 26, 360, 44, 34, Color.FromRgb(0xb0301c));
+        Ui.Keyed(frame, "Title", "GIFT BOX", "Gift box", 30, 26, 360, 44, 34, Color.FromRgb(0xb0301c)).Bold = true;
         Ui.Text(frame, "Message", "", 40, 70, 340, 88, 26).Wrap = true;
         Ui.TextButton(frame, "Close", "ui/button_green", "OK", "OK", 125, 160, 170, 52, () => panel.SetActive(false)).Cancel = true;
         panel.SetActive(false);

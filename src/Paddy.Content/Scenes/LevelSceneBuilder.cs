@@ -22,7 +22,7 @@ static class LevelSceneBuilder
         var screen = world.CreateObject("Select Level").AddComponent<SelectLevelUI>();
         screen.GameObject.AddComponent<LevelFocus>().screen = screen;
 
-        var title = Ui.Keyed(ui, "Title", "select_level_text", "SELECT LEVEL", 240, 30, 800, 80, 54, Ui.Gold);
+        var title = Ui.Keyed(ui, "Title", "select_level_text", "Select level", 240, 30, 800, 80, 54, Ui.Gold);
         title.Bold = true;
         title.Outline = Ui.Ink;
 

@@ -59,11 +59,18 @@ static class MenuPanels
     static Text Stepper(GameObject panel, string name, string english, string vietnamese, float y, Action down, Action up)
     {
         Row(panel, name, english, vietnamese, y).Wrap = true;
-        Ui.TextButton(panel, name + " Down", "ui/button_round", "–", "–", 384, y, RowHeight, RowHeight, down);
+        Sign(Ui.TextButton(panel, name + " Down", "ui/button_round", "–", "–", 384, y, RowHeight, RowHeight, down));
         var value = Ui.Text(panel, name + " Value", "", 452, y, 200, RowHeight, 30, Ui.Ink);
         value.Bold = true;
-        Ui.TextButton(panel, name + " Up", "ui/button_round", "+", "+", 664, y, RowHeight, RowHeight, up);
+        Sign(Ui.TextButton(panel, name + " Up", "ui/button_round", "+", "+", 664, y, RowHeight, RowHeight, up));
         return value;
+    }
+
+    /// <summary>A sign as large as its round button allows, to be read at a glance.</summary>
+    static void Sign(Button button)
+    {
+        var sign = button.GameObject.FindChild("Caption")!.GetComponent<Text>()!;
+        sign.FontSize = sign.MinFontSize = RowHeight * 0.7f;
     }
 
     static Text Switch(GameObject panel, string name, string english, string vietnamese, float y, Action toggle)

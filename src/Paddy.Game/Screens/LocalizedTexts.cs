@@ -8,10 +8,10 @@ public static class LocalizedTexts
     public static readonly IReadOnlyList<(string Key, string English, string Vietnamese)> All = new[]
     {
         ("loading_text", "Loading...", "Đang tải..."),
-        ("select_level_text", "SELECT LEVEL", "Chọn màn chơi"),
+        ("select_level_text", "Select level", "Chọn màn chơi"),
         ("Select Plant", "Select Plant", "Chọn đồng minh"),
         ("Congratulations", "Congratulations !!!", "Chúc mừng !!!"),
-        ("GIFT BOX", "GIFT BOX", "Hộp quà"),
+        ("GIFT BOX", "Gift box", "Hộp quà"),
         ("vic_mess", "Thanks for playing !", "Cảm ơn đã chơi !"),
         ("exit_mes", "Goodbye !!!", "Tạm biệt !!!"),
         ("NO_GIFT", "\nPlease try again later, good luck!!!!", "Mời bạn thử lại lần khác, chúc bạn may mắn!!!!"),
