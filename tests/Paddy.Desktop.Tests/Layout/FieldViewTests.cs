@@ -23,7 +23,7 @@ public sealed class FieldViewTests
         var world = Screens.Build(GameContent.BattleScene, "en");
         var bar = world.FindObject("Bar")!.GetComponent<SpriteRenderer>()!;
         var hud = world.FindObject("HUD")!;
-        var lowestOverTheBar = Under(hud).Select(o => o.GetComponent<Image>()).Where(i => i is { Sprite: not null } && i.RectTransform.Rect.Y < 100f)
+        var lowestOverTheBar = Screens.Under(hud).Select(o => o.GetComponent<Image>()).Where(i => i is { Sprite: not null } && i.RectTransform.Rect.Y < 100f)
             .Max(i => i!.RectTransform.Rect.Y + i.RectTransform.Rect.Height);
         var lane = world.FindObject("Spawn Point 0")!.Transform.Position;
         var zombie = world.Pool.Spawn(ZombieTemplates.ByName[kind], lane with { X = 3f });
@@ -43,9 +43,6 @@ public sealed class FieldViewTests
 
         Assert.True(highest >= lowestOverTheBar, $"the {kind}'s head reaches up to y {highest:0.#}, under the cards, which end at {lowestOverTheBar}");
     }
-
-    static IEnumerable<GameObject> Under(GameObject root) =>
-        root.Transform.Children.SelectMany(c => Under(c.GameObject).Prepend(c.GameObject));
 
     static readonly Dictionary<string, int> Rows = new();
 

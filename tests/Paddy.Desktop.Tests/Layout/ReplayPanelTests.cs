@@ -19,7 +19,7 @@ public sealed class ReplayPanelTests
     {
         var world = Screens.Build(GameContent.BattleScene, "en");
         var dialogs = world.Objects.Single(o => o.Name == "Dialogs");
-        var pictures = Under(dialogs).Where(o => o.GetComponent<Image>() is { Sprite: not null }).ToList();
+        var pictures = Screens.Under(dialogs).Where(o => o.GetComponent<Image>() is { Sprite: not null }).ToList();
 
         var covered = pictures
             .Where(o => Frames.Overlap(o.GetComponent<RectTransform>()!.Rect, Rect(EndDialogs.Contains(DialogOf(o).Name) ? ReplayOverlay.EndBand : ReplayOverlay.Panel)))
@@ -40,6 +40,4 @@ public sealed class ReplayPanelTests
         return t.GameObject;
     }
 
-    static IEnumerable<GameObject> Under(GameObject root) =>
-        root.Transform.Children.SelectMany(c => Under(c.GameObject).Prepend(c.GameObject));
 }
