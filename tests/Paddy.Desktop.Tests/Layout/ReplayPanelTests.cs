@@ -39,5 +39,4 @@ public sealed class ReplayPanelTests
         while (t.Parent!.Parent != null) t = t.Parent;
         return t.GameObject;
     }
-
 }
