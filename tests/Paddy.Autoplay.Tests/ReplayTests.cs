@@ -114,8 +114,11 @@ public class ReplayTests
         Assert.True(Shown(world, "Winner Panel"), "the replayed battle's end shows its dialog");
         Tap(world, "Watch Replay");
         world.Step(60);
-        // The pause key leaves a replay for level selection.
-        world.Input.Post(GamePlatform.KeyCommand, (int)BattleKey.Pause);
+        // Esc runs a replay on to its end dialog, and there leaves it for level selection.
+        world.Input.Post(GamePlatform.KeyCommand, (int)BattleKey.Back);
+        Until(() => GamePlatform.Replays.Outcome != null, playing: false);
+        world.Step(30);
+        world.Input.Post(GamePlatform.KeyCommand, (int)BattleKey.Back);
         Until(() => Shown(world, "Levels"), playing: false);
 
         Assert.Null(GamePlatform.Replays.Showing);

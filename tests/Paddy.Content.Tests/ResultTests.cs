@@ -60,6 +60,8 @@ public class ResultTests
         Assert.Equal(GameData.Shipped.PlantInfo[kind].Vietnamese, TextIn(run, "Winner Panel", "Name"));
         Assert.Equal(PlantTexts.Of(GameData.Shipped.Plants.plant[kind]).Vietnamese, TextIn(run, "Winner Panel", "Does"));
         Assert.Equal(GameData.Shipped.Plants.plant[kind].selectButtonUnlock, Under(card, "Picture").GetComponent<Image>()!.Sprite);
+        // The card's plate carries its price, as the bar's cards do.
+        Assert.Equal(GameData.Shipped.Plants.plant[kind].consumePrice.ToString(System.Globalization.CultureInfo.InvariantCulture), TextIn(run, "Winner Panel", "Price"));
         Assert.True(figures.Center.X < panel.Center.X, "the figures do not stand beside the card");
     }
 

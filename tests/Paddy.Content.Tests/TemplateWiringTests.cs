@@ -40,6 +40,7 @@ public class TemplateWiringTests
         [typeof(Landing)] = new[] { typeof(SpriteRenderer) },
         [typeof(RollerJolt)] = new[] { typeof(Collider) },
         [typeof(BlastJolt)] = Type.EmptyTypes,
+        [typeof(MineWaking)] = Type.EmptyTypes,
     };
 
     /// <summary>Reference fields that may stay empty: optional ones, and those the behaviour fills itself at run time.</summary>

@@ -24,14 +24,18 @@ public class VideoClipTests
             Assert.All(l.Keys.Zip(l.Keys.Skip(1)), p => Assert.True(p.First.Time < p.Second.Time, $"{l.Sprite} has keys out of order"));
         });
         Assert.All(Clip.Texts, t => Assert.True(t.From >= 0f && t.From < t.To && t.To <= Clip.Seconds, $"\"{t.Text.English}\" shows from {t.From} to {t.To}"));
+        Assert.All(Clip.Counts, c => Assert.True(c.From >= 0f && c.From < c.To && c.To <= Clip.Seconds, $"+{c.Added} shows from {c.From} to {c.To}"));
     }
 
+    /// <summary>The counter is the purse itself: it shows what the player has from the first moment, and the gift on top at the end.</summary>
     [Fact]
-    public void The_counter_reaches_the_gift_when_the_clip_ends()
+    public void The_counter_starts_at_the_purse_and_reaches_the_gift_on_top_of_it_when_the_clip_ends()
     {
-        var last = Clip.Texts.Where(t => t.To == Clip.Seconds).Select(t => t.Text.English);
+        var ordered = Clip.Counts.OrderBy(c => c.From).ToList();
 
-        Assert.Contains("200", last);
+        Assert.Equal((0f, 0), (ordered[0].From, ordered[0].Added));
+        Assert.Equal((Clip.Seconds, HarvestClip.Gift), (ordered[^1].To, ordered[^1].Added));
+        Assert.All(ordered.Zip(ordered.Skip(1)), p => Assert.True(p.First.To == p.Second.From && p.First.Added < p.Second.Added, "the counter skips a moment or counts down"));
     }
 
     [Fact]

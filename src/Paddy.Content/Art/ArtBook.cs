@@ -51,7 +51,7 @@ public static partial class ArtBook
     {
         _ when name.StartsWith(PictureNames.PlantFolder, StringComparison.Ordinal) => new Vector2(0.5f, 0.62f),
         _ when name.StartsWith(PictureNames.ZombieFolder + PictureNames.Kite, StringComparison.Ordinal) => new Vector2(0.5f, 0.55f),
-        _ when name.StartsWith(PictureNames.ZombieFolder, StringComparison.Ordinal) => new Vector2(0.5f, 0.72f),
+        _ when name.StartsWith(PictureNames.ZombieFolder, StringComparison.Ordinal) => new Vector2(0.5f, 0.67f),
         _ when name.StartsWith("scenery/", StringComparison.Ordinal) => new Vector2(0.5f, 1f),
         _ => new Vector2(0.5f, 0.5f),
     };

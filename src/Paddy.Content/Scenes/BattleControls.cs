@@ -14,6 +14,10 @@ namespace Paddy.Content;
 /// </summary>
 static class BattleControls
 {
+    // The cards on the dike below the field, clear of its bottom row.
+    const float BottomCardTop = BattleSceneBuilder.FieldTop + BattleSceneBuilder.Rows * 100f;
+    const float BottomCardHeight = 718f - BottomCardTop;
+
     /// <summary>The components, made first so the scene's buttons can be wired to them.</summary>
     public static (GameObject Holder, PlayerPause Pause, PlayerHand Hand, BattleHold Hold) Prepare(World world)
     {
@@ -33,12 +37,13 @@ static class BattleControls
         var pause = holder.GetComponent<PlayerPause>()!;
         pause.pausePanel = pausePanel;
         pause.leavePanel = LeavePanel(dialogs, pause);
+        pause.restartPanel = RestartPanel(dialogs, pause);
         pause.settings = MenuPanels.Settings(dialogs);
         pause.menuScene = GameContent.MenuScene;
         pause.battleScene = GameContent.BattleScene;
 
         var hold = holder.GetComponent<BattleHold>()!;
-        hold.dialogs = new[] { pausePanel, pause.leavePanel, pause.settings.panel, manager.panelReward, manager.panelNoReward };
+        hold.dialogs = new[] { pausePanel, pause.leavePanel, pause.restartPanel, pause.settings.panel, manager.panelReward, manager.panelNoReward };
 
         var hand = holder.GetComponent<PlayerHand>()!;
         var shake = hand.shake;
@@ -59,6 +64,7 @@ static class BattleControls
         speed.label.Outline = Ui.Ink;
 
         KeyLabels(hud);
+        RechargeTimes(holder, hud);
         var keys = holder.AddComponent<BattleKeys>();
         keys.speed = speed;
         keys.pause = pause;
@@ -72,7 +78,7 @@ static class BattleControls
 
         // The endless mode has no last wave to flag or announce; it shows the wave itself.
         if (waveBanners) Waves(holder, hud, overlay, gameUI.zombieSlider, spawner);
-        Hints(holder, overlay);
+        Hints(holder, overlay, Array.FindIndex(gameUI.plantList.plant, p => p.template == PlantTemplates.Rice));
         NewZombieCard(holder, overlay, spawner);
         Jolts(holder, overlay, manager, camera);
         SoundCueLayout.Build(holder, overlay, manager);
@@ -117,6 +123,20 @@ static class BattleControls
         return panel;
     }
 
+    static GameObject RestartPanel(GameObject dialogs, PlayerPause pause)
+    {
+        var panel = SceneCommon.Dialog(dialogs, "Restart Panel", "ui/panel_small", 460, 260);
+        var area = SceneCommon.PanelArea(panel, 460, 260);
+        Ui.Label(area, "Question", "Play this level again from the start? This battle will be lost.",
+            "Chơi lại màn này từ đầu? Trận đấu này sẽ bị bỏ dở.", 60, 44, 340, 92, 26).Wrap = true;
+        Ui.TextButton(area, "Confirm Restart", "ui/button_red", "Restart", "Chơi lại", 40, 140, 180, 70, pause.Restart);
+        // As in the leave question, the keys start on going on.
+        var keep = Ui.TextButton(area, "Keep Playing", "ui/button_green", "Keep playing", "Chơi tiếp", 240, 140, 180, 70, pause.KeepPlaying);
+        keep.FocusFirst = true;
+        keep.Cancel = true;
+        return panel;
+    }
+
     /// <summary>Each slot's key at its top-right corner, kept outside the plant bar, whose texts are its prices.</summary>
     static void KeyLabels(GameObject hud)
     {
@@ -124,6 +144,20 @@ static class BattleControls
         for (var s = 0; s < Config.defaultPlantCount; s++)
             KeyLabel(keys, $"Key {s + 1}", ControlTexts.SlotKey(s), BattleSceneBuilder.SlotX + s * BattleSceneBuilder.SlotStep + 66, 4);
         KeyLabel(keys, "Shovel Key", ControlTexts.ShovelKey, 662 + 72, 8);
+    }
+
+    /// <summary>The seconds each card still recharges, over its picture; kept outside the plant bar too.</summary>
+    static void RechargeTimes(GameObject holder, GameObject hud)
+    {
+        var clock = holder.AddComponent<RechargeClock>();
+        var times = Ui.Node(hud, "Recharge Times", 0, 0, 1280, 110);
+        clock.seconds = Enumerable.Range(0, Config.defaultPlantCount).Select(s =>
+        {
+            var t = Ui.Text(times, $"Recharge {s + 1}", "", BattleSceneBuilder.SlotX + s * BattleSceneBuilder.SlotStep, 20, 90, 48, 36, Ui.Cream);
+            t.Bold = true;
+            t.Outline = Ui.Ink;
+            return t;
+        }).ToArray();
     }
 
     static void KeyLabel(GameObject parent, string name, DeviceText key, float x, float y)
@@ -148,7 +182,7 @@ static class BattleControls
     static FieldCursor FieldCursor(GameObject overlay, PlayerHand hand, FlowerPicker flowers)
     {
         const float size = 100f;
-        var area = Ui.Node(overlay, "Field Cursor", 640f - BattleSceneBuilder.Columns * size / 2f, 360f - BattleSceneBuilder.Rows * size / 2f,
+        var area = Ui.Node(overlay, "Field Cursor", 640f - BattleSceneBuilder.Columns * size / 2f, BattleSceneBuilder.FieldTop,
             BattleSceneBuilder.Columns * size, BattleSceneBuilder.Rows * size);
         var cursor = area.AddComponent<FieldCursor>();
         cursor.hand = hand;
@@ -206,19 +240,22 @@ static class BattleControls
         return go;
     }
 
-    static void Hints(GameObject holder, GameObject overlay)
+    static void Hints(GameObject holder, GameObject overlay, int riceKind)
     {
         var hints = holder.AddComponent<HintGuide>();
-        // On the dike below the field, left of the zombie slider: it hides no lane.
-        var card = Ui.Image(overlay, "Hint Card", "ui/note", 8, 612, 424, 104).GameObject;
-        hints.text = Ui.Text(card, "Hint", "", 16, 14, 392, 76, 22, Ui.Ink);
+        // On the dike below the field, left of the zombie slider and its head at the start: it hides no lane and no part of the slider.
+        var card = Ui.Image(overlay, "Hint Card", "ui/note", 8, BottomCardTop, 404, BottomCardHeight).GameObject;
+        hints.text = Ui.Text(card, "Hint", "", 16, 10, 372, 58, 22, Ui.Ink);
         hints.text.Wrap = true;
         card.SetActive(false);
         hints.card = card;
         hints.arrowUp = Arrow(overlay, "Hint Arrow Up", "ui/hint_arrow_up");
         hints.arrowDown = Arrow(overlay, "Hint Arrow Down", "ui/hint_arrow");
-        // Tips on the lower part of the second slot and of the shovel, so that the arrows hardly reach the field.
-        hints.barPoint = new Vector2(BattleSceneBuilder.SlotX + BattleSceneBuilder.SlotStep + 45, 74);
+        // The help says to plant rice first: the tip at the foot of its card, below the price, so that the arrow hides
+        // none of the card and hardly reaches the field; and on the lower part of the shovel.
+        hints.barPoint = new Vector2(BattleSceneBuilder.SlotX + 45, 100);
+        hints.slotStep = BattleSceneBuilder.SlotStep;
+        hints.firstKind = riceKind;
         hints.shovelPoint = new Vector2(662 + 48, 74);
         hints.startDelay = 2f;
         hints.shovelDelay = 25f;
@@ -243,11 +280,11 @@ static class BattleControls
         intro.spawner = spawner;
         intro.zombies = ZombieBook.Entries();
         intro.showSeconds = 7f;
-        var card = Ui.Image(overlay, ObjectNames.ZombieCard, "ui/note", 866, 612, 408, 104).GameObject;
-        Ui.Label(card, "Title", "New zombie!", "Zombie mới!", 100, 18, 124, 24, 18, Color.FromRgb(0xb0301c), TextAlign.Left).Bold = true;
-        intro.picture = Ui.Picture(card, ObjectNames.Picture, 14, 16, 80, 76);
-        intro.title = Ui.Heading(card, "Name", 226, 18, 170, 24, 20);
-        intro.figures = Ui.Paragraph(card, "Figures", 100, 40, 296, 52, 15);
+        var card = Ui.Image(overlay, ObjectNames.ZombieCard, "ui/note", 866, BottomCardTop, 408, BottomCardHeight).GameObject;
+        Ui.Label(card, "Title", "New zombie!", "Zombie mới!", 96, 9, 124, 22, 18, Color.FromRgb(0xb0301c), TextAlign.Left).Bold = true;
+        intro.picture = Ui.Picture(card, ObjectNames.Picture, 14, 10, 72, 58);
+        intro.title = Ui.Heading(card, "Name", 222, 9, 174, 22, 20);
+        intro.figures = Ui.Paragraph(card, "Figures", 96, 31, 298, 38, 15);
         card.SetActive(false);
         intro.card = card;
     }

@@ -16,10 +16,21 @@ static class BattleSceneBuilder
     public const float SlotX = 176f;
     public const float SlotStep = 92f;
 
+    /// <summary>
+    /// How far (world units) the view stands above the field's middle: the field is drawn that much lower
+    /// than the screen's middle, so that the heads of the top row's zombies stay clear of the bar.
+    /// </summary>
+    public const float ViewRise = 0.3f;
+
+    /// <summary>The top of the field on the screen, in reference pixels.</summary>
+    public const float FieldTop = 360f - Rows * 50f + ViewRise * 100f;
+
     public static void Build(World world, GameData data)
     {
         var camera = SceneCommon.Camera(world);
+        camera.Transform.Position += new Vector3(0f, ViewRise, 0f);
         SceneCommon.Background(world, "field/field");
+        TopBar(world);
         SceneCommon.Music(world, Sounds.BattleMusic);
         var field = Field(world);
 
@@ -122,10 +133,19 @@ static class BattleSceneBuilder
         return go;
     }
 
+    /// <summary>
+    /// The wooden bar along the top, behind the cards and buttons: drawn with the field, under the plants
+    /// and zombies, so that the heads of the top row's tall zombies show over its lower edge.
+    /// </summary>
+    static void TopBar(World world)
+    {
+        var bar = world.CreateObject("Bar");
+        bar.Transform.Position = Ui.ScreenToWorld(640f, 109f / 2f) + new Vector3(0f, ViewRise, 0f);
+        Content.Build.Sprite(bar, "ui/top_bar", SortingOrder.Background).OrderInLayer = 1;
+    }
+
     static Text Counter(GameObject hud, out Func<World, GameObject> point)
     {
-        // The whole strip above the field is HUD, so that the plants and zombies of the top row pass under it.
-        Ui.Image(hud, "Bar", "ui/top_bar", 0, 0, 1280, 109);
         var plate = Ui.Image(hud, ObjectNames.RiceCounter, "ui/counter", 18, 22, 150, 60).GameObject;
         Ui.Image(plate, ObjectNames.Icon, "effects/rice_flower_icon", 6, 6, 48, 48);
         var text = Ui.Text(plate, ObjectNames.Amount, "100", 60, 8, 84, 44, 32, Ui.Cream);
@@ -135,7 +155,7 @@ static class BattleSceneBuilder
         point = w =>
         {
             var node = w.CreateObject("Rice Counter Point");
-            node.Transform.Position = Ui.ScreenToWorld(18 + 30, 22 + 30);
+            node.Transform.Position = Ui.ScreenToWorld(18 + 30, 22 + 30) + new Vector3(0f, ViewRise, 0f);
             return node;
         };
         return text;
@@ -157,7 +177,8 @@ static class BattleSceneBuilder
             events.Release.Add(e => hand.SlotReleased(slot, e));
             Ui.Image(card, ObjectNames.Icon, null, 11, 14, 68, 56).PreserveAspect = true;
             var shade = Ui.Node(card, "Cooldown", 0, 0, 90, 96);
-            var price = Ui.Text(shade, ObjectNames.Price, "", 9, 72, 72, 18, 18, Ui.Ink);
+            // The price fills the card's cost band (x 9–81, y 73–88) with a little room all round, hovered or not.
+            var price = Ui.Text(shade, ObjectNames.Price, "", 12, 73, 66, 14, 14, Ui.Ink);
             price.Bold = true;
             var overlay = Ui.Image(shade, ObjectNames.Overlay, "ui/cooldown", 0, 0, 90, 96);
             overlay.FillMethod = FillMethod.Vertical;
@@ -185,7 +206,7 @@ static class BattleSceneBuilder
     /// </summary>
     static Slider ZombieSlider(GameObject hud)
     {
-        var root = Ui.Node(hud, "Zombie Slider", 440, 666, 400, 28);
+        var root = Ui.Node(hud, "Zombie Slider", 440, 670, 400, 28);
         Ui.Image(root, "Background", "ui/slider_fill", 0, 0, 400, 28);
         var fill = Ui.Image(root, "Fill", "ui/slider_bg", 0, 0, 400, 28);
         fill.FillMethod = FillMethod.Horizontal;
@@ -214,9 +235,10 @@ static class BattleSceneBuilder
     {
         var panel = SceneCommon.Dialog(dialogs, "Pause Panel", "ui/panel_small", 420, 470);
         var area = SceneCommon.PanelArea(panel, 420, 470);
-        Ui.Label(area, "Title", "Paused", "Tạm dừng", 40, 42, 340, 48, 38);
+        Ui.Label(area, "Title", "Paused", "Tạm dừng", 40, 42, 340, 48, 38, Color.FromRgb(0xb0301c)).Bold = true;
         Ui.TextButton(area, "Resume", "ui/button_green", "Resume", "Tiếp tục", 70, 100, 280, 62, player.Resume).FocusFirst = true;
-        Ui.TextButton(area, "Restart", "ui/button", "Restart level", "Chơi lại màn này", 70, 176, 280, 62, player.Restart);
+        // Playing again from the start, as leaving, asks first.
+        Ui.TextButton(area, "Restart", "ui/button", "Restart level", "Chơi lại màn này", 70, 176, 280, 62, player.AskToRestart);
         Ui.TextButton(area, "Settings Button", "ui/button", "Settings", "Cài đặt", 70, 252, 280, 62, player.OpenSettings);
         // Leaving a running battle asks first.
         Ui.TextButton(area, "Menu", "ui/button", "Menu", "Menu", 70, 328, 280, 62, player.AskToLeave);
@@ -228,7 +250,7 @@ static class BattleSceneBuilder
     {
         var panel = SceneCommon.Dialog(dialogs, "Gift Offer", "ui/panel", 600, 400);
         var area = SceneCommon.PanelArea(panel, 600, 400);
-        Ui.Keyed(area, "Title", "GIFT BOX", "GIFT BOX", 50, 40, 500, 60, 40, Color.FromRgb(0xb0301c));
+        Ui.Keyed(area, "Title", "GIFT BOX", "GIFT BOX", 50, 40, 500, 60, 40, Color.FromRgb(0xb0301c)).Bold = true;
         Ui.Image(area, "Gift", "ui/icon_gift", 268, 100, 64, 64);
         Ui.Label(area, "Offer", "Watch a short video to get 200 rice flower.", "Xem một video ngắn để nhận 200 bông lúa.",
             50, 170, 500, 80, 28).Wrap = true;
@@ -243,7 +265,7 @@ static class BattleSceneBuilder
         var panel = Ui.Stretched(dialogs, "Gift Message");
         Ui.Dim(panel, "Dim");
         var frame = Ui.Image(panel, "Panel", "ui/panel_small", 430, 240, 420, 240).GameObject;
-        Ui.Keyed(frame, "Title", "GIFT BOX", "GIFT BOX", 30, 26, 360, 44, 34, Color.FromRgb(0xb0301c));
+        Ui.Keyed(frame, "Title", "GIFT BOX", "GIFT BOX", 30, 26, 360, 44, 34, Color.FromRgb(0xb0301c)).Bold = true;
         Ui.Text(frame, "Message", "", 40, 70, 340, 88, 26).Wrap = true;
         Ui.TextButton(frame, "Close", "ui/button_green", "OK", "OK", 125, 160, 170, 52, () => panel.SetActive(false)).Cancel = true;
         panel.SetActive(false);

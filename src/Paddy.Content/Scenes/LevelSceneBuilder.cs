@@ -35,6 +35,7 @@ static class LevelSceneBuilder
         {
             var (x, y) = Place(i);
             var tile = Ui.Button(grid, $"Level {i + 1}", "ui/level_button_locked", x, y, TileSize, TileSize).GameObject;
+            tile.AddComponent<Animator>().Controller = Controllers.Shake();
             var number = Ui.Text(tile, ObjectNames.Number, "", 0, 10, TileSize, TileSize - 20, 44, Ui.Cream);
             number.Bold = true;
             number.Outline = Ui.Ink;
@@ -47,6 +48,16 @@ static class LevelSceneBuilder
         marks.glow = glow.RectTransform;
         RecordLayouts.Levels(world, tiles, TileSize);
         screen.unlockLevelButton = ArtBook.Get("ui/level_button");
+
+        var locked = screen.GameObject.AddComponent<LockedLevels>();
+        locked.screen = screen;
+        locked.buzzer = Sounds.Buzzer;
+        locked.showSeconds = 3f;
+        locked.noteText = LevelTexts.Locked;
+        // Under the tiles, above the choice of campaign.
+        locked.note = Ui.Text(ui, "Locked Note", "", 140, 540, 1000, 40, 24, Ui.Cream);
+        locked.note.Bold = true;
+        locked.note.Outline = Ui.Ink;
 
         Ui.IconButton(ui, ObjectNames.Back, "ui/icon_back", 30, 620, 80, screen.BackButtonClick).Cancel = true;
         if (mods.Count > 0) Campaigns(ui, mods);

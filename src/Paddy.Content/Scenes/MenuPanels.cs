@@ -77,11 +77,18 @@ static class MenuPanels
     {
         Label(panel, name, english, vietnamese, x, y);
         var at = x + LabelWidth + 10;
-        Ui.TextButton(panel, name + " Down", "ui/button_round", "–", "–", at, y, RowHeight, RowHeight, down);
+        Sign(Ui.TextButton(panel, name + " Down", "ui/button_round", "–", "–", at, y, RowHeight, RowHeight, down));
         var value = Ui.Text(panel, name + " Value", "", at + RowHeight + 4, y, ControlWidth - 2 * RowHeight - 8, RowHeight, 28, Ui.Ink);
         value.Bold = true;
-        Ui.TextButton(panel, name + " Up", "ui/button_round", "+", "+", at + ControlWidth - RowHeight, y, RowHeight, RowHeight, up);
+        Sign(Ui.TextButton(panel, name + " Up", "ui/button_round", "+", "+", at + ControlWidth - RowHeight, y, RowHeight, RowHeight, up));
         return value;
+    }
+
+    /// <summary>A sign as large as its round button allows, to be read at a glance.</summary>
+    static void Sign(Button button)
+    {
+        var sign = button.GameObject.FindChild("Caption")!.GetComponent<Text>()!;
+        sign.FontSize = sign.MinFontSize = RowHeight * 0.7f;
     }
 
     static Text Switch(GameObject panel, string name, string english, string vietnamese, float x, float y, Action toggle)

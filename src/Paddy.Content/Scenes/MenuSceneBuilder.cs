@@ -32,8 +32,9 @@ static class MenuSceneBuilder
         // The menu has no way back: Esc or B shows the way out, and only a press on it leaves.
         Ui.TextButton(ui, ObjectNames.ExitButton, "ui/button_red", "Exit", "Thoát", 230, 514, 300, 84, menu.ExitGame).CancelFocus = true;
 
-        menu.musicButton = Ui.Button(ui, "Music Switch", "ui/icon_music_on", 1080, 24, 72, 72, menu.SwitchMusic).GetComponent<Image>()!;
-        menu.soundButton = Ui.Button(ui, "Sound Switch", "ui/icon_sound_on", 1170, 24, 72, 72, menu.SwitchSound).GetComponent<Image>()!;
+        // Round buttons left of the almanac's and the settings', the row clear of the bamboo at the right; the icon on each is the switch.
+        menu.musicButton = Switch(ui, "Music Switch", "ui/icon_music_on", 720, menu.SwitchMusic);
+        menu.soundButton = Switch(ui, "Sound Switch", "ui/icon_sound_on", 810, menu.SwitchSound);
         menu.musicOnSprite = ArtBook.Get("ui/icon_music_on");
         menu.musicOffSprite = ArtBook.Get("ui/icon_music_off");
         menu.soundOnSprite = ArtBook.Get("ui/icon_sound_on");
@@ -44,6 +45,9 @@ static class MenuSceneBuilder
         var help = HelpPanel(ui, menu);
         helpButton.AddListener(() => help.SetActive(true));
     }
+
+    static Image Switch(GameObject ui, string name, string icon, float x, Action toggle) =>
+        Ui.IconButton(ui, name, icon, x, 24, 72, toggle).GameObject.FindChild(ObjectNames.Icon)!.GetComponent<Image>()!;
 
     /// <summary>Clouds drifting across the sky at their own paces, and rice along the foot of the screen swaying in the wind.</summary>
     static void Scenery(World world)

@@ -46,6 +46,9 @@ static class ResultLayouts
         Ui.Label(card, "Heading", ResultTexts.NewPlant.English, ResultTexts.NewPlant.Vietnamese, 0, 0, 230, 30, 24, Title).Bold = true;
         Ui.Image(card, "Frame", "ui/card", 65, 34, 100, 118);
         results.plantPicture = Ui.Picture(card, "Picture", 75, 44, 80, 76);
+        // On the card's own plate, as the bar's cards show it.
+        results.plantPrice = Ui.Text(card, ObjectNames.Price, "", 80, 125, 70, 16, 15, Ui.Ink);
+        results.plantPrice.Bold = true;
         results.plantName = Ui.Heading(card, "Name", 0, 158, 230, 30, 22, TextAlign.Center);
         results.plantLine = Ui.Paragraph(card, "Does", 0, 190, 230, 70, 18, TextAlign.Center);
         card.SetActive(false);

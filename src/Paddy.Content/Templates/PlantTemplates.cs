@@ -114,6 +114,15 @@ public static class PlantTemplates
             m.explosionFX = EffectTemplates.Explosion;
             m.explosionSFX = Sounds.Explosion;
             m.explosionOrigin = Build.Child(go, "Blast Origin", originX, 0f).Transform;
+            // Its waking, on the cell's foot below the soil mound.
+            var waking = go.AddComponent<MineWaking>();
+            waking.mine = m;
+            waking.groove = Build.Child(go, "Wake Groove", 0f, -0.42f);
+            Build.Sprite(waking.groove, "ui/wake_track", SortingOrder.Effect);
+            var fill = Build.Child(waking.groove, "Wake Fill", 0f, 0f);
+            Build.Sprite(fill, "ui/wake_fill", SortingOrder.Effect).OrderInLayer = 1;
+            waking.fill = fill.Transform;
+            waking.width = ArtBook.Get("ui/wake_fill").WorldSize.X;
         });
 
     static Template Plant(string name, string sprite, int hitPoints, AnimatorController controller, Action<GameObject> behaviour) => new(name, go =>

@@ -11,7 +11,7 @@ public static class Glyphs
 {
     const string VietnameseBase = "aăâeêioôơuưy";
     const string ToneMarks = "\u0300\u0301\u0303\u0309\u0323";
-    const string Extra = "đĐ•…×·–—’“”∞";
+    const string Extra = "đĐ•…×·–—’“”∞→";
 
     public static readonly IReadOnlyList<int> Codepoints = Build();
 

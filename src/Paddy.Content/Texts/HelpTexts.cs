@@ -19,7 +19,7 @@ static class HelpTexts
         "• The scarecrow swats flying zombies, which pass over every other plant.\n" +
         "• Take the shovel to dig up a plant and free its cell.\n\n";
     const string PlantsVi =
-        "• Cây bắn bắn theo hàng; tường chặn zombie; mìn phát nổ.\n" +
+        "• Cây bắn nhả đạn theo hàng; tường chặn zombie; mìn phát nổ.\n" +
         "• Bù nhìn đánh zombie bay, loài bay qua mọi cây khác.\n" +
         "• Dùng xẻng để nhổ cây và giải phóng ô.\n\n";
 

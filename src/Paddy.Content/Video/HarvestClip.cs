@@ -1,4 +1,3 @@
-using System.Globalization;
 using Paddy.Game;
 
 namespace Paddy.Content;
@@ -11,6 +10,9 @@ namespace Paddy.Content;
 public static class HarvestClip
 {
     public const float Seconds = 5f;
+
+    /// <summary>The rice flower the clip's counter counts up by, the gift it announces.</summary>
+    public const int Gift = 200;
 
     const int Plants = 5;
     const float Lane = 350f;
@@ -39,16 +41,16 @@ public static class HarvestClip
             new(VideoTexts.Title, 0.2f, Seconds, 240f, 140f, 800f, 64f, 44f),
             new(VideoTexts.Gift, Arrives(0), Seconds, 340f, 450f, 600f, 64f, 44f),
         };
-        // The counter shows 0, then 40 more for each flower that reaches it.
+        // The counter shows the purse, then 40 more for each flower that reaches it.
+        var counts = new List<ClipCount>();
         var from = 0f;
         for (var n = 0; n <= Plants; n++)
         {
             var to = n < Plants ? Arrives(n) : Seconds;
-            var amount = (n * 200 / Plants).ToString(CultureInfo.InvariantCulture);
-            texts.Add(new ClipText(new Bilingual(amount, amount), from, to, 78f, 30f, 84f, 44f, 32f));
+            counts.Add(new ClipCount(n * Gift / Plants, from, to, 78f, 30f, 84f, 44f, 32f));
             from = to;
         }
-        return new VideoClip(Seconds, "field/field", layers, texts);
+        return new VideoClip(Seconds, "field/field", layers, texts, counts);
     }
 
     static float X(int plant) => FirstColumn + plant * Column;

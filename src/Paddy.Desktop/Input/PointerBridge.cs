@@ -43,6 +43,22 @@ public sealed class PointerBridge
         MoveTo(input, now);
     }
 
+    /// <summary>
+    /// Where the left button went down since the last frame, in reference pixels, for an overlay that
+    /// takes the pointer while it covers the screen: the world hears none of it, then or later.
+    /// </summary>
+    public List<Vector2> TakePresses(Letterbox box)
+    {
+        var presses = new List<Vector2>();
+        if (buttons.Hooked)
+        {
+            foreach (var e in buttons.Take())
+                if (e.Button == MouseButton.Left && e.Down) presses.Add(box.ToReference(e.Position));
+        }
+        else if (Raylib.IsMouseButtonPressed(MouseButton.Left)) presses.Add(box.ToReference(Raylib.GetMousePosition()));
+        return presses;
+    }
+
     /// <summary>The hand over what can be clicked; called after the steps, when the screen is as it will be drawn.</summary>
     public void ShowCursor(PointerRouter pointer)
     {

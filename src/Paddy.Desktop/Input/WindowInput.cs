@@ -9,7 +9,8 @@ namespace Paddy.Desktop.Input;
 /// <summary>
 /// Everything the player does at the window, read once a frame and handed to the world's input entry:
 /// the mouse, the keys, a gamepad, and the window losing its focus. While the rewarded video covers the
-/// screen it takes the input instead, and the game is not stepped.
+/// screen it takes the input instead, and the game is not stepped; while a replay plays, the mouse works
+/// the replay's panel.
 /// </summary>
 public sealed class WindowInput
 {
@@ -29,8 +30,19 @@ public sealed class WindowInput
     {
         var seconds = Raylib.GetFrameTime();
         pad.Read(seconds);
-        if (VideoOverlay.Handle(video, box, pad.WasPressed(PadButton.B))) return false;
-        pointer.Feed(world, box);
+        // The clicks on the video are its own: none of them reaches the battle beneath when it closes.
+        if (video.Showing)
+        {
+            VideoOverlay.Handle(video, pointer.TakePresses(box), Raylib.IsKeyPressed(KeyboardKey.Escape) || pad.WasPressed(PadButton.B), seconds);
+            return false;
+        }
+        // A replay's battle plays the pointer of its tape; the live one works the replay's panel.
+        if (GamePlatform.Replays.Playing)
+        {
+            foreach (var at in pointer.TakePresses(box))
+                if (ReplayOverlay.At(at) is { } asked) world.Input.Post(GamePlatform.ReplayCommand, (int)asked);
+        }
+        else pointer.Feed(world, box);
         KeyBridge.Feed(world);
         pad.Send(world);
         focus?.Feed(world);

@@ -4,6 +4,7 @@ using Paddy.Content;
 using Paddy.Desktop.Run;
 using Paddy.Desktop.Text;
 using Paddy.Engine;
+using Paddy.Game;
 using Raylib_cs;
 
 using Color = Raylib_cs.Color;
@@ -12,23 +13,23 @@ namespace Paddy.Desktop.Rendering;
 
 /// <summary>
 /// Draws the rewarded video over everything while it shows (the harvest clip at the time watched so
-/// far, the seconds still to watch and a close button) and takes the pointer for its close button;
-/// Esc or the gamepad's B close it as well.
+/// far, the purse as the clip's flowers fill it, the seconds still to watch and a close button), and
+/// takes the presses on its close button; Esc or the gamepad's B close it as well.
 /// </summary>
 public static class VideoOverlay
 {
     static readonly Rectangle CloseButton = new(1180, 20, 80, 80);
     static readonly Rectangle Countdown = new(1092, 24, 72, 72);
 
-    /// <summary>True when the overlay took the input this frame.</summary>
-    public static bool Handle(LocalRewardedVideo video, Letterbox box, bool padBack)
+    /// <summary>
+    /// A frame of the showing video: <paramref name="presses"/> (reference pixels) on the close button, or
+    /// <paramref name="back"/>, close it; otherwise it counts down the frame's <paramref name="seconds"/>.
+    /// A close asked for in the frame that would have ended the video wins: it came before the end.
+    /// </summary>
+    public static void Handle(LocalRewardedVideo video, IReadOnlyList<Vector2> presses, bool back, double seconds)
     {
-        if (!video.Showing) return false;
-        video.Tick(Raylib.GetFrameTime());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && Raylib.CheckCollisionPointRec(box.ToReference(Raylib.GetMousePosition()), CloseButton) ||
-            Raylib.IsKeyPressed(KeyboardKey.Escape) || padBack)
-            video.Close();
-        return true;
+        if (back || presses.Any(p => Raylib.CheckCollisionPointRec(p, CloseButton))) video.Close();
+        else video.Tick(seconds);
     }
 
     public static void Draw(LocalRewardedVideo video, Letterbox box, TextPainter texts, SpriteAtlas atlas, World world)
@@ -43,6 +44,18 @@ public static class VideoOverlay
         foreach (var text in clip.Texts)
             if (t >= text.From && t < text.To)
                 Caption(texts, box, text.Text.In(world), new Rectangle(text.X, text.Y, text.Width, text.Height), text.Size, Overlay.Gold);
+        // The clip's counter is the battle's own purse, drawn as the battle draws it, so that nothing seems lost while it plays.
+        if (GameManager.Instance is { } battle && clip.CountAt(t) is { } count)
+        {
+            var amount = new Paddy.Engine.Text
+            {
+                Value = (battle.CurrentRiceFlower + count.Added).ToString(CultureInfo.InvariantCulture),
+                FontSize = count.Size,
+                MinFontSize = count.Size * 0.6f,
+                Bold = true,
+            };
+            texts.Draw(amount, Overlay.ToWindow(box, new Rectangle(count.X, count.Y, count.Width, count.Height)), box.Scale, Overlay.Cream, Color.Blank);
+        }
 
         // The seconds left on a dark disc, beside the close button.
         Raylib.DrawCircleV(box.ToWindow(new Vector2(Countdown.X + Countdown.Width / 2, Countdown.Y + Countdown.Height / 2)), Countdown.Width / 2 * box.Scale, Overlay.Shade(170));

@@ -40,8 +40,15 @@ public sealed class GameRunner
 
     public World World => session.World;
 
-    /// <summary>True once the game quit, its time is up, or the replay watched has ended and been shown.</summary>
-    public bool Over => World.QuitRequested || TimeIsUp || watch is { Over: true } && watchedFor >= replayEndSeconds;
+    /// <summary>A replay's steps a frame may run at most, when running ahead or through time that stands still.</summary>
+    public const int MostReplayStepsPerFrame = 600;
+
+    /// <summary>How much faster than its own pace a replay runs while its battle's time stands still (paused, or held by a dialog).</summary>
+    public const int StillSpeedUp = 20;
+
+    /// <summary>True once the game quit, its time is up, or the replay watched has ended and been shown (or left).</summary>
+    public bool Over => World.QuitRequested || TimeIsUp ||
+        watch is { Over: true } && (watchedFor >= replayEndSeconds || GamePlatform.Replays.Showing == null);
 
     bool TimeIsUp => options.QuitAfter is { } limit && World.Time.UnscaledElapsed >= limit;
 
@@ -54,14 +61,40 @@ public sealed class GameRunner
         // The first screen is asked for, not yet built: one step at once builds it, so that the very
         // first frame shows it rather than black.
         if (World.ActiveSceneIndex < 0) steps = Math.Max(steps, 1);
-        for (var i = 0; i < steps && !Over; i++)
-        {
-            player?.Step();
-            World.Step();
-            render?.Stepped();
-            watch?.Stepped(errors);
-        }
+        World.Input.TakeLive();
+        if (GamePlatform.Replays.Playing) Replay(steps);
+        else
+            for (var i = 0; i < steps && !Over; i++) Step();
         if (watch is { Over: true }) watchedFor += realSeconds;
+    }
+
+    /// <summary>
+    /// A frame of a replay being watched, as its controls say: none while paused, else the frame's steps
+    /// times its speed, and time that stands still in its battle twenty times as fast; steps asked to be
+    /// run ahead go first, as many as a frame may take. It ends the frame where the battle ends.
+    /// </summary>
+    void Replay(int steps)
+    {
+        var replays = GamePlatform.Replays;
+        var controls = replays.Controls;
+        double pace = controls.Paused ? 0 : steps * controls.Speed;
+        for (var ran = 0; ran < MostReplayStepsPerFrame && replays.Playing && !Over; ran++)
+        {
+            var ahead = controls.Ahead > 0;
+            if (!ahead && pace <= 0) return;
+            var still = World.Time.Held || World.Time.TimeScale == 0f;
+            Step();
+            if (ahead) controls.RanAhead();
+            else pace -= still ? 1.0 / StillSpeedUp : 1.0;
+        }
+    }
+
+    void Step()
+    {
+        player?.Step();
+        World.Step();
+        render?.Stepped();
+        watch?.Stepped(errors);
     }
 
     /// <summary>Ends the run: everything is destroyed and the preferences written; returns the exit code.</summary>

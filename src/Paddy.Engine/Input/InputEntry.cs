@@ -111,7 +111,7 @@ public sealed class InputEntry
         for (var i = 0; i < n && posted.TryDequeue(out var e); i++)
         {
             if (tape == null) Take(e);
-            else if (e.Kind == InputKind.Command && commands.TryGetValue(e.Name, out var h)) h.DuringPlayback?.Invoke(e.Value);
+            else Leave(e);
         }
         var step = world.Time.Frame - playedFrom;
         while (tape != null && next < tape.Events.Count && tape.Events[next].Step <= step)
@@ -119,6 +119,24 @@ public sealed class InputEntry
             var e = tape.Events[next++];
             if (e.IsPointer || e.Kind == InputKind.Command) Take(e);
         }
+    }
+
+    /// <summary>
+    /// During a playback, hands the live commands given so far to their handlers for playback at once,
+    /// between steps: whoever watches must be heard also while the playback stands still. Outside a
+    /// playback, input waits for the next step as always.
+    /// </summary>
+    public void TakeLive()
+    {
+        if (tape == null) return;
+        var n = posted.Count;
+        for (var i = 0; i < n && posted.TryDequeue(out var e); i++) Leave(e);
+    }
+
+    /// <summary>Live input during a playback: a command goes to its handler for playback, if any; the rest is left out.</summary>
+    void Leave(InputEvent e)
+    {
+        if (e.Kind == InputKind.Command && commands.TryGetValue(e.Name, out var h)) h.DuringPlayback?.Invoke(e.Value);
     }
 
     /// <summary>Keeps the input with a recording, then hands it on: a pointer event to the router, a command to its handler.</summary>

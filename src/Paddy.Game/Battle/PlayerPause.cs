@@ -6,7 +6,7 @@ namespace Paddy.Game;
 /// Pausing as the player does it. The pause button, Esc and P, and the window losing its focus all
 /// pause through <see cref="GameManager.PauseGame"/> with the pause panel shown, and only a running
 /// battle; resuming is always the player's. From the panel the player resumes, plays the level again
-/// with the same plants, opens the settings, or leaves for the menu after a question.
+/// with the same plants or leaves for the menu, each after a question, or opens the settings.
 /// </summary>
 public class PlayerPause : Component
 {
@@ -14,6 +14,7 @@ public class PlayerPause : Component
 
     public GameObject pausePanel = null!;
     public GameObject leavePanel = null!;
+    public GameObject restartPanel = null!;
     public SettingsPanel settings = null!;
     public int menuScene;
     public int battleScene;
@@ -35,17 +36,24 @@ public class PlayerPause : Component
     {
         if (!pausePanel.ActiveSelf) return;
         leavePanel.SetActive(false);
+        restartPanel.SetActive(false);
         settings.panel.SetActive(false);
         pausePanel.SetActive(false);
         GameManager.Instance.PauseGame();
     }
 
-    /// <summary>Esc or P: closes what stands on top (the settings, the question, a gift panel), else resumes or pauses.</summary>
+    /// <summary>
+    /// Esc or P: closes what stands on top (the settings, the question, a gift panel), else resumes or
+    /// pauses; at the end dialog of a replay it leaves the replay.
+    /// </summary>
     public void Back()
     {
         var manager = GameManager.Instance;
-        if (settings.panel.ActiveSelf) settings.Close();
+        var replays = GamePlatform.Replays;
+        if (replays is { Showing: not null, Playing: false }) replays.StopWatching();
+        else if (settings.panel.ActiveSelf) settings.Close();
         else if (leavePanel.ActiveSelf) StayInBattle();
+        else if (restartPanel.ActiveSelf) KeepPlaying();
         else if (manager.panelNoReward.ActiveSelf) manager.panelNoReward.SetActive(false);
         else if (manager.panelReward.ActiveSelf) manager.panelReward.SetActive(false);
         else if (pausePanel.ActiveSelf) Resume();
@@ -61,10 +69,25 @@ public class PlayerPause : Component
     /// <summary>The same level again, with the same plants in the bar.</summary>
     public void Restart() => GameManager.Instance.LoadScene(battleScene);
 
-    /// <summary>R restarts only from the pause panel itself, with nothing open over it.</summary>
+    /// <summary>"Restart level" asks first: the battle so far would be lost.</summary>
+    public void AskToRestart()
+    {
+        AudioManager.Instance.PlayClickSound();
+        restartPanel.SetActive(true);
+    }
+
+    public void KeepPlaying()
+    {
+        AudioManager.Instance.PlayClickSound();
+        restartPanel.SetActive(false);
+    }
+
+    /// <summary>R asks from the pause panel itself, with nothing open over it, and a second R answers yes.</summary>
     public void RestartKey()
     {
-        if (pausePanel.ActiveSelf && !leavePanel.ActiveSelf && !settings.panel.ActiveSelf) Restart();
+        if (!pausePanel.ActiveSelf || leavePanel.ActiveSelf || settings.panel.ActiveSelf) return;
+        if (restartPanel.ActiveSelf) Restart();
+        else AskToRestart();
     }
 
     public void OpenSettings() => settings.Open();

@@ -16,9 +16,13 @@ public class HintGuide : Component, ILocalized
     /// <summary>Arrows whose tip is at the middle of their top (up) or bottom (down) edge.</summary>
     public RectTransform arrowUp = null!;
     public RectTransform arrowDown = null!;
-    /// <summary>Screen points the up arrow shows for the plant and shovel hints: just below the bar's slot and the shovel.</summary>
+    /// <summary>Screen points the up arrow shows for the plant and shovel hints: the foot of the bar's first card, and the shovel.</summary>
     public Vector2 barPoint;
     public Vector2 shovelPoint;
+    /// <summary>From one card of the bar to the next, in reference pixels.</summary>
+    public float slotStep;
+    /// <summary>The kind the help says to plant first: the planting hint shows its card, or the first card when it is not in the bar.</summary>
+    public int firstKind;
     public float startDelay;
     public float shovelDelay;
     public float showSeconds;
@@ -86,7 +90,15 @@ public class HintGuide : Component, ILocalized
         arrowUp.GameObject.SetActive(hint != BattleHint.RiceFlower);
         arrowDown.GameObject.SetActive(hint == BattleHint.RiceFlower);
         if (hint == BattleHint.RiceFlower) PointDownAt(flower!.Transform.Position);
-        else PointUpAt(hint == BattleHint.Plant ? barPoint : shovelPoint);
+        else PointUpAt(hint == BattleHint.Plant ? barPoint + new Vector2(FirstCard() * slotStep, 0f) : shovelPoint);
+    }
+
+    int FirstCard()
+    {
+        var kinds = GameManager.Instance.SelectPlantIndex;
+        for (var s = 0; s < kinds.Count; s++)
+            if (kinds[s] == firstKind) return s;
+        return 0;
     }
 
     public void Relocalize()

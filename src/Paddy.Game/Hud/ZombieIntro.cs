@@ -66,6 +66,10 @@ public class ZombieIntro : Component, ILocalized
     {
         if (shown == null) return;
         title.Value = shown.Name(World);
-        figures.Value = UnitFigures.OfZombie(shown.template).Describe(World);
+        figures.Value = FiguresOf(World, shown.template);
     }
+
+    /// <summary>A kind's figures one after another, as the card is low: they run on and wrap.</summary>
+    public static string FiguresOf(World world, Template template) =>
+        UnitFigures.OfZombie(template).Describe(world).Replace("\n", " · ", StringComparison.Ordinal);
 }

@@ -35,6 +35,9 @@ public static class GamePlatform
     /// <summary>The window was minimised or hidden (1), or is back (0).</summary>
     public const string AwayCommand = "away";
 
+    /// <summary>The watcher of a replay asked for a <see cref="ReplayAction"/> (as its number) on the replay's panel.</summary>
+    public const string ReplayCommand = "replay";
+
     public static World World => World.Current ?? throw new InvalidOperationException("no world runs the game on this thread");
 
     public static IHostActivity Host => World.Run.Host;
@@ -58,15 +61,22 @@ public static class GamePlatform
         running.Run.RewardedVideo = rewardedVideo == null ? null : new RecordedRewardedVideo(running, rewardedVideo);
         var replays = new ReplayTheatre(running);
         running.Run.Register(replays);
-        // While a replay plays, Esc, B or the pause keys leave it.
+        // While a replay plays, the keys and pad buttons are its watcher's: they pause it, speed it up or run it on.
         foreach (var (command, device) in new[] { (KeyCommand, InputDevice.Keyboard), (PadCommand, InputDevice.Gamepad) })
             running.Input.Handle(command, key =>
             {
                 if (Enum.IsDefined((BattleKey)key)) PlayerKeys.Press(running, (BattleKey)key, device);
             }, key =>
             {
-                if ((BattleKey)key is BattleKey.Pause or BattleKey.Back) replays.StopWatching();
+                // The replayed battle's focus is the tape's: the watcher's device is the replay's own.
+                replays.Controls.Device = device;
+                if (ReplayControls.For((BattleKey)key) is { } asked) replays.Controls.Ask(asked);
             });
+        Action<int> replayAsked = action =>
+        {
+            if (replays.Playing && Enum.IsDefined((ReplayAction)action)) replays.Controls.Ask((ReplayAction)action);
+        };
+        running.Input.Handle(ReplayCommand, replayAsked, replayAsked);
         running.Input.Handle(PadLostCommand, _ => PlayerKeys.PadLost(running));
         running.Input.Handle(ChooseKeyCommand, key => ControlsPanel.Instance?.Choose(InputDevice.Keyboard, key));
         running.Input.Handle(ChooseButtonCommand, button => ControlsPanel.Instance?.Choose(InputDevice.Gamepad, button));

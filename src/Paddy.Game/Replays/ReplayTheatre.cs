@@ -22,6 +22,12 @@ public sealed class ReplayTheatre
     /// <summary>The replay the battle scene plays, while one is watched.</summary>
     public BattleReplay? Showing { get; private set; }
 
+    /// <summary>How the replay being watched plays: its speed, its pause, the steps to run ahead; new for each watching.</summary>
+    public ReplayControls Controls { get; private set; } = new();
+
+    /// <summary>True while a replay is watched and its battle has not yet ended.</summary>
+    public bool Playing => Showing != null && Outcome == null;
+
     /// <summary>Counts the watchings, so that a battle scene knows whether the one it plays is still on.</summary>
     internal int Showings { get; private set; }
 
@@ -42,15 +48,19 @@ public sealed class ReplayTheatre
         data.plantIndex = replay.Plants.ToArray();
         world.Random.Restore(replay.Seed, replay.Draws);
         Showing = replay;
+        Controls = new ReplayControls();
         Showings++;
         Outcome = null;
         world.LoadScene(battleScene);
     }
 
-    /// <summary>Leaves the replay being watched before its end.</summary>
+    /// <summary>Leaves the replay being watched, before its end or at its end dialog.</summary>
     public void StopWatching()
     {
-        if (Showing != null) world.LoadScene(leaveScene);
+        if (Showing == null) return;
+        // Left as the battle's own buttons leave it: a battle that ended or stands paused lets its time go again.
+        if (GameManager.Instance is { } battle) battle.LoadScene(leaveScene);
+        else world.LoadScene(leaveScene);
     }
 
     /// <summary>The scene of watching number <paramref name="showing"/> was left: unless another watching began meanwhile, the run goes on from where it was.</summary>

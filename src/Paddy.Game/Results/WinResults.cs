@@ -7,7 +7,7 @@ namespace Paddy.Game;
 /// <summary>
 /// The win dialog's account of the battle: the level won, the zombies stopped and the plants lost (the
 /// time stands in the level's record line above them), and, when the win opened a kind of plant, its
-/// card with its picture, its name and what it does. Without a card the figures stand in the middle.
+/// card with its picture, its price, its name and what it does. Without a card the figures stand in the middle.
 /// It sits beside the battle's <see cref="BattleRecords"/>, whose outcome it reads.
 /// </summary>
 public class WinResults : Component, ILocalized
@@ -28,6 +28,7 @@ public class WinResults : Component, ILocalized
 
     public GameObject plantCard = null!;
     public Image plantPicture = null!;
+    public Text plantPrice = null!;
     public Text plantName = null!;
     public Text plantLine = null!;
     /// <summary>Per plant kind: its name and what it does.</summary>
@@ -62,7 +63,9 @@ public class WinResults : Component, ILocalized
         plantCard.SetActive(opened >= 0);
         figures.AnchoredPosition = new Vector2(opened >= 0 ? besideCardX : aloneX, figures.AnchoredPosition.Y);
         if (opened < 0) return;
-        plantPicture.Sprite = manager.plantStorageList.plant[opened].selectButtonUnlock;
+        var kind = manager.plantStorageList.plant[opened];
+        plantPicture.Sprite = kind.selectButtonUnlock;
+        plantPrice.Value = kind.consumePrice.ToString(CultureInfo.InvariantCulture);
         plantName.Value = plantNames[opened].In(World);
         plantLine.Value = plantLines[opened].In(World);
     }

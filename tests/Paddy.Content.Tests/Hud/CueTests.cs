@@ -35,7 +35,9 @@ public class CueTests
 
         var renderer = run.Object("Cell Cue").GetComponent<SpriteRenderer>()!;
         Assert.Equal(cue, renderer.GameObject.ActiveSelf ? renderer.Sprite!.Name : null);
-        if (cue != null) Assert.Equal(run.World.MainCamera!.ScreenToWorld(new System.Numerics.Vector3(target, 0f)), renderer.Transform.Position);
+        if (cue != null)
+            Assert.True(System.Numerics.Vector3.Distance(run.World.MainCamera!.ScreenToWorld(new System.Numerics.Vector3(target, 0f)), renderer.Transform.Position) < 1e-4f,
+                $"the cue at {renderer.Transform.Position} is not on the cell at {target}");
     }
 
     [Theory]

@@ -93,6 +93,46 @@ public class HintTests
         Assert.True(rect.Y >= bottom || rect.Y + rect.Height <= top, $"{card} at {rect} covers rows between y {top} and {bottom}");
     }
 
+    /// <summary>The help says to plant rice first: the planting hint shows the rice card, wherever it stands in the bar, and hides none of it.</summary>
+    [Theory]
+    [InlineData(new[] { 0, 1, 2, 3, 4 }, 0)]
+    [InlineData(new[] { 1, 2, 0, 3, 4 }, 2)]
+    [InlineData(new[] { 1, 2, 3, 4, 5 }, 0)]
+    public void The_planting_hint_points_at_the_foot_of_the_rice_card(int[] plants, int card)
+    {
+        var run = new ContentRun();
+        DataManager.Instance!.currentLevel = 0;
+        DataManager.Instance.SelectPlantDone(plants);
+        run.Load(GameContent.BattleScene);
+        run.Step(60 * 2 + 1);
+
+        var arrow = run.Object("Hint Arrow Up").GetComponent<RectTransform>()!.Rect;
+        var slot = run.Object($"Slot {card}").GetComponent<RectTransform>()!.Rect;
+        Assert.Equal(slot.Center.X, arrow.Center.X, 0.5f);
+        Assert.Equal(slot.Y + slot.Height, arrow.Y, 0.5f);
+        for (var s = 0; s < plants.Length; s++)
+            Assert.False(Overlap(arrow, run.Object($"Slot {s}").GetComponent<RectTransform>()!.Rect), $"the arrow lies over the card of slot {s}");
+    }
+
+    [Fact]
+    public void The_hint_card_leaves_the_wave_bar_its_head_and_its_flags_in_view()
+    {
+        var run = new ContentRun().Battle();
+        run.Step(60 * 2 + 1);
+        Assert.True(run.Shown("Hint Card"));
+        var card = run.Object("Hint Card").GetComponent<RectTransform>()!.Rect;
+
+        var flags = run.Object("Wave Flags").Transform.Children.Select(c => c.GameObject).ToList();
+        Assert.NotEmpty(flags);
+        foreach (var part in flags.Append(run.Object("Zombie Slider")).Append(run.Object("Head")))
+        {
+            var rect = part.GetComponent<RectTransform>()!.DrawRect;
+            Assert.False(Overlap(card, rect), $"the hint card at {card} covers the {part.Name} at {rect}");
+        }
+    }
+
+    static bool Overlap(UiRect a, UiRect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
     static string Hint(ContentRun run) => run.Shown("Hint Card") ? run.Object("Hint").GetComponent<Text>()!.Value : "";
 
     static HintGuide Guide(ContentRun run) => run.Object("Battle Comforts").GetComponent<HintGuide>()!;

@@ -17,7 +17,9 @@ public class CursorTests
         Assert.Equal(cell, run.Manager.preview.Transform.Position);
         Assert.Equal(cell, run.Object("Cell Cue").Transform.Position);
         Assert.True(run.Shown("Cursor"));
-        Assert.Equal(new UiRect(290, 210, 100, 100), run.Object("Cursor").GetComponent<RectTransform>()!.Rect);
+        // Over the cell as the camera draws it.
+        var corner = run.World.MainCamera!.WorldToScreen(cell + new Vector3(-0.5f, 0.5f, 0f));
+        Assert.Equal(new UiRect(corner.X, corner.Y, 100, 100), run.Object("Cursor").GetComponent<RectTransform>()!.Rect);
 
         run.Hover(run.Cell(6, 1));
         Assert.Equal(run.World.MainCamera!.ScreenToWorld(new Vector3(run.Cell(6, 1), 0f)), run.Manager.preview.Transform.Position);

@@ -18,6 +18,10 @@ static class Screens
         foreach (var zombie in ZombieTemplates.ByName.Values) PlayerSettings.SetMet(world.Preferences, zombie);
     });
 
+    /// <summary>Every object below <paramref name="root"/>, each before its own children.</summary>
+    public static IEnumerable<GameObject> Under(GameObject root) =>
+        root.Transform.Children.SelectMany(c => Under(c.GameObject).Prepend(c.GameObject));
+
     /// <summary>The object's place in its scene, for messages: "Help/Panel/Body".</summary>
     public static string PathOf(GameObject go)
     {

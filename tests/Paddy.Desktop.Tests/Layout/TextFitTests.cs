@@ -71,6 +71,67 @@ public sealed class TextFitTests
             .Select(t => (t.Value, Layout: TextFit.Fit(Metrics.Value, t.Value, t.Text.Width, t.Text.Height, t.Text.Size, t.Text.Size * 0.6f, false), t.Text))
             .Where(t => !t.Layout.Fits || !Frames.Within(new UiRect(t.Text.X, t.Text.Y, t.Text.Width, t.Text.Height), Screen))
             .Select(t => $"\"{t.Value}\" needs {t.Layout.Width:0}×{t.Layout.Height:0} in {t.Text.Width:0}×{t.Text.Height:0}");
+        // The counter shows the purse, as large as the battle's own counter is tried with, and the gift on it.
+        var counts = HarvestClip.Clip.Counts
+            .Select(c => (Value: (99999 + c.Added).ToString(System.Globalization.CultureInfo.InvariantCulture), Count: c))
+            .Where(c => !TextFit.Fit(Metrics.Value, c.Value, c.Count.Width, c.Count.Height, c.Count.Size, c.Count.Size * 0.6f, false).Fits)
+            .Select(c => $"\"{c.Value}\" does not fit {c.Count.Width:0}×{c.Count.Height:0}");
+
+        Assert.Empty(misfits.Concat(counts));
+    }
+
+    /// <summary>
+    /// A bar card's price stays on its cost band (x 9–81, y 73–88 of the card's 90×96), with no line of it
+    /// on the band's edge, as the card stands and as it grows under the pointer or sinks under a press.
+    /// </summary>
+    [Theory]
+    [InlineData("plain")]
+    [InlineData("hovered")]
+    [InlineData("pressed")]
+    public void A_bar_cards_price_lies_on_its_cost_band_hovered_pressed_or_not(string look)
+    {
+        var world = Screens.Build(GameContent.BattleScene, "en");
+        var problems = new List<string>();
+        var slots = GameManager.Instance.gameUI.selectPanel.Transform.Children;
+        for (var s = 0; s < slots.Count; s++)
+        {
+            var slot = slots[s].GameObject;
+            var card = slot.GetComponent<RectTransform>()!;
+            card.Look = look switch { "hovered" => Button.HoverLook, "pressed" => Button.PressedLook, _ => UiLook.Plain };
+            var drawn = card.DrawRect;
+            var (sx, sy) = (drawn.Width / 90f, drawn.Height / 96f);
+            // Inside the band's dark outline.
+            var band = new UiRect(drawn.X + 10.5f * sx, drawn.Y + 74.5f * sy, 69f * sx, 12.5f * sy);
+            var price = GameManager.Instance.gameUI.PriceText[s];
+            price.Value = "125";
+            var box = price.RectTransform.DrawRect;
+            var scale = box.Width / price.RectTransform.Rect.Width;
+            var layout = TextFit.Fit(Metrics.Value, price.Value, box.Width / scale, box.Height / scale, price.FontSize, price.MinFontSize, price.Wrap);
+            // The digits stand inside their line, below its top by a fifth of the size and above its foot.
+            var line = Lines(price, box, new TextLayout { Size = layout.Size * scale, Height = layout.Height * scale, Fits = layout.Fits, Widths = { layout.Widths[0] * scale } }).Single();
+            var digits = new UiRect(line.X, line.Y + line.Height * 0.2f, line.Width, line.Height * 0.75f);
+            if (!Frames.Within(digits, band, slack: 0f)) problems.Add($"{slot.Name}: the price's digits at {digits} leave its band {band}");
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>The replay's panel draws its captions with the same painter, shrinking them down to seven tenths.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("vi")]
+    public void Every_text_of_the_replay_panel_fits_its_box(string language)
+    {
+        string In(Bilingual b) => language == "vi" ? b.Vietnamese : b.English;
+        var end = ReplayOverlay.EndBand;
+        var captions = new[] { ReplayTexts.Watching, ReplayTexts.Paused, ReplayTexts.RunningOn }.Select(t => (In(t), ReplayOverlay.Title, ReplayOverlay.TitleSize))
+            .Concat(new[] { ReplayTexts.Leave, ReplayTexts.PadLeave }.Select(t => (In(t), end, ReplayOverlay.TitleSize)))
+            .Concat(new[] { "4×", In(ReplayTexts.Skip) }.Select(t => (t, ReplayOverlay.Buttons[0], ReplayOverlay.ButtonSize)))
+            .Concat(ReplayTexts.Keys.Concat(ReplayTexts.PadButtons).Select(t => (In(t), ReplayOverlay.KeyUnder(0), ReplayOverlay.KeySize)));
+
+        var misfits = captions
+            .Where(c => !TextFit.Fit(Metrics.Value, c.Item1, c.Item2.Width, c.Item2.Height, c.Item3, c.Item3 * 0.7f, false).Fits)
+            .Select(c => $"\"{c.Item1}\" does not fit {c.Item2.Width:0}×{c.Item2.Height:0}");
 
         Assert.Empty(misfits);
     }
@@ -242,6 +303,10 @@ public sealed class TextFitTests
                 yield return 0;
                 levels.loading.Value = SelectLevelUI.loadingFallback + ".....";
                 yield return 1;
+                var locked = Find<LockedLevels>(world);
+                locked.note.GameObject.SetActive(true);
+                locked.note.Value = LevelTexts.Locked.Format(world, Config.defaultMaxLevel, Config.defaultMaxLevel - 1);
+                yield return 2;
                 break;
             case GameContent.PlantScene:
                 var highest = GameData.Shipped.Plants.plant.Max(p => p.consumePrice).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -285,6 +350,8 @@ public sealed class TextFitTests
         Find<GameSpeed>(world).Toggle();
         var waves = GameData.Shipped.Levels.level.Max(l => l.wave.Length);
         Find<WaveBanner>(world).bannerText.Value = LiveTexts.Wave.Format(world, waves, waves);
+        var longest = GameData.Shipped.Plants.plant.Max(p => p.cooldown).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var seconds in Find<RechargeClock>(world).seconds) seconds.Value = longest;
         var hints = Find<HintGuide>(world);
         foreach (var hint in new[] { hints.plantHint, hints.riceHint, hints.shovelHint })
             foreach (var device in Enum.GetValues<InputDevice>())
@@ -296,7 +363,7 @@ public sealed class TextFitTests
         foreach (var entry in intro.zombies)
         {
             intro.title.Value = entry.Name(world);
-            intro.figures.Value = UnitFigures.OfZombie(entry.template).Describe(world);
+            intro.figures.Value = ZombieIntro.FiguresOf(world, entry.template);
             yield return 0;
         }
         var message = manager.panelNoReward.Transform.GetChild(1).GetChild(1).GameObject.GetComponent<Paddy.Engine.Text>()!;

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Paddy.Desktop.Rendering;
 using Paddy.Desktop.Tests.Window;
 using Paddy.Game;
 
@@ -77,6 +78,46 @@ public class ReplayProcessTests
         Assert.Equal(2, headless.Out.Length);
         Assert.Equal(Recorded.Value.Line, headless.Out[0]);
         Assert.Equal(headless.Out, window.Out);
+    }
+
+    /// <summary>The replay's panel in the window, by its keys and a click: its controls change the pace and never the battle's end.</summary>
+    [DrivenWindowFact]
+    public void In_a_window_the_replay_pauses_plays_at_four_times_skips_on_and_ends_on_its_dialog_which_Esc_leaves()
+    {
+        var (line, file) = Recorded.Value;
+        var state = JsonNode.Parse(File.ReadAllText(file))!["state"]!.GetValue<string>();
+        using var window = DrivenWindow.Replaying(file);
+
+        window.Key("space");
+        var paused = window.Number("time");
+        Thread.Sleep(1500);
+        Assert.Equal(paused, window.Number("time"));
+
+        window.Key("space");
+        window.Key("f");
+        window.Key("f");
+        var from = window.Number("time");
+        Thread.Sleep(2000);
+        var gone = window.Number("time") - from;
+        Assert.True(gone >= 6, $"{gone} s of the battle in 2 s: not at 4×");
+
+        var before = window.Number("time");
+        window.Key("Right");
+        window.WaitFor(w => w.Number("time") >= before + 10, "ten seconds on");
+
+        // The panel's last button runs the replay on to its end dialog.
+        var end = ReplayOverlay.Buttons[(int)ReplayAction.End];
+        window.Click(((int)(end.X + end.Width / 2), (int)(end.Y + end.Height / 2)));
+        window.WaitFor(w => w.Shows("Watch Replay"), "the end dialog");
+        Assert.True(window.Said(line), $"the replay did not end as its battle did, {line}");
+        Assert.True(window.Said($"{{\"state\":\"{state}\"}}"), "the replay ended in another state than its battle");
+
+        window.Key("Escape");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        int code;
+        while (!window.Ended(out code) && clock.Elapsed < TimeSpan.FromSeconds(1.5)) Thread.Sleep(50);
+        Assert.True(window.Ended(out code), "Esc at the replay's end dialog did not leave it (the window closes at once then)");
+        Assert.Equal(0, code);
     }
 
     public static TheoryData<string, string> Misfits => new()

@@ -24,7 +24,14 @@ sealed class DrivenWindow : IDisposable
     }
 
     /// <summary>The game with more of its environment set, such as a scripted gamepad.</summary>
-    public DrivenWindow(IReadOnlyDictionary<string, string> environment, params string[] args)
+    public DrivenWindow(IReadOnlyDictionary<string, string> environment, params string[] args) : this(environment, "Play Button", args)
+    {
+    }
+
+    /// <summary>The game playing a replay from its file, from the replay's battle on.</summary>
+    public static DrivenWindow Replaying(string file) => new(new Dictionary<string, string>(), "Slot 0", new[] { "--replay", file });
+
+    DrivenWindow(IReadOnlyDictionary<string, string> environment, string firstShown, string[] args)
     {
         Display = FreeDisplay();
         xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"{Display} -screen 0 1280x720x24 -nolisten tcp")
@@ -46,7 +53,7 @@ sealed class DrivenWindow : IDisposable
             game.OutputDataReceived += (_, e) => Heard(e.Data);
             game.BeginErrorReadLine();
             game.BeginOutputReadLine();
-            Until(() => Target("Play Button") != null, "the menu to show");
+            Until(() => Target(firstShown) != null, $"'{firstShown}' to show");
             Xdotool($"search --sync --onlyvisible --pid {game.Id} . windowmove 0 0");
         }
         catch
@@ -67,6 +74,21 @@ sealed class DrivenWindow : IDisposable
 
     public static bool OnPath(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, tool)));
+
+    /// <summary>From the menu to the first level's battle by zero-length clicks, with the first five plants: rice 50, bamboo 100, carrot 50, mushroom 25, lotus 125.</summary>
+    public void ToFirstBattle()
+    {
+        Click("Play Button");
+        WaitFor(w => w.Number("scene") == 2, "level selection after a zero-length click on Play");
+        Click("Level 1");
+        WaitFor(w => w.Number("scene") == 3, "plant selection");
+        for (var kind = 0; kind < 5; kind++) Click($"Plant {kind}");
+        Click("Play");
+        WaitFor(w => w.Number("scene") == 4 && w.Field("purse") == "100", "the battle");
+    }
+
+    /// <summary>The pixels of a rectangle of the window, in reference pixels.</summary>
+    public uint[] Pixels(int x, int y, int width, int height) => ScreenPixels.Grab(Display, x, y, width, height);
 
     /// <summary>Clicks a shown element by its name, the press and release held apart by <paramref name="holdMs"/> (0: within one frame).</summary>
     public void Click(string name, int holdMs = 0) => Click(Where(name), holdMs);
@@ -127,6 +149,19 @@ sealed class DrivenWindow : IDisposable
     }
 
     public int Number(string name) => int.Parse(Field(name), CultureInfo.InvariantCulture);
+
+    /// <summary>True once the game said this line, on standard output or error.</summary>
+    public bool Said(string line)
+    {
+        lock (log) return log.Contains(line);
+    }
+
+    /// <summary>True once the game's process has ended, with its exit code.</summary>
+    public bool Ended(out int code)
+    {
+        code = game is { HasExited: true } ? game.ExitCode : -1;
+        return game is { HasExited: true };
+    }
 
     public string State
     {

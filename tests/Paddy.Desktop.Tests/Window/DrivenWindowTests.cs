@@ -6,23 +6,11 @@ namespace Paddy.Desktop.Tests.Window;
 /// </summary>
 public class DrivenWindowTests
 {
-    // The bar of a first battle: rice 50, bamboo 100, carrot 50, mushroom 25, lotus 125.
-    static void ToFirstBattle(DrivenWindow window)
-    {
-        window.Click("Play Button");
-        window.WaitFor(w => w.Number("scene") == 2, "level selection after a zero-length click on Play");
-        window.Click("Level 1");
-        window.WaitFor(w => w.Number("scene") == 3, "plant selection");
-        for (var kind = 0; kind < 5; kind++) window.Click($"Plant {kind}");
-        window.Click("Play");
-        window.WaitFor(w => w.Number("scene") == 4 && w.Field("purse") == "100", "the battle");
-    }
-
     [DrivenWindowFact]
     public void Clicks_plant_and_dig_as_drags_do_and_esc_puts_back_before_it_pauses()
     {
         using var window = new DrivenWindow();
-        ToFirstBattle(window);
+        window.ToFirstBattle();
 
         window.Click("Slot 0");
         window.WaitFor(w => w.Field("hand") == "0", "the rice in the hand after a click on its slot");
@@ -51,7 +39,7 @@ public class DrivenWindowTests
     public void A_dialog_holds_the_battle_and_gives_back_two_times_speed_and_a_card_lights_when_the_purse_reaches_it()
     {
         using var window = new DrivenWindow();
-        ToFirstBattle(window);
+        window.ToFirstBattle();
         window.Key("f");
         window.WaitFor(w => w.Field("speed") == "2", "2× speed");
 

@@ -28,13 +28,14 @@ static class ScreenPixels
 
     /// <summary>The mean brightness (0–255, the mean of red, green and blue) of a rectangle of the screen.</summary>
     public static double Brightness(string display, int x, int y, int width, int height) =>
-        Pixels(display, x, y, width, height).Average(p => (p.R + p.G + p.B) / 3.0);
+        Grab(display, x, y, width, height).Average(p => (((p >> 16) & 0xFF) + ((p >> 8) & 0xFF) + (p & 0xFF)) / 3.0);
 
     /// <summary>The share (0–1) of a rectangle's pixels whose colour is what is asked for.</summary>
     public static double Share(string display, int x, int y, int width, int height, Func<(int R, int G, int B), bool> asked) =>
-        Pixels(display, x, y, width, height).Count(asked) / (double)(width * height);
+        Grab(display, x, y, width, height).Count(p => asked(((int)(p >> 16) & 0xFF, (int)(p >> 8) & 0xFF, (int)p & 0xFF))) / (double)(width * height);
 
-    static List<(int R, int G, int B)> Pixels(string display, int x, int y, int width, int height)
+    /// <summary>The pixels of a rectangle of the screen, row by row, as 0xRRGGBB.</summary>
+    public static uint[] Grab(string display, int x, int y, int width, int height)
     {
         var d = XOpenDisplay(display);
         Assert.True(d != 0, $"cannot open display {display}");
@@ -42,13 +43,10 @@ static class ScreenPixels
         {
             var image = XGetImage(d, XDefaultRootWindow(d), x, y, (uint)width, (uint)height, nuint.MaxValue, ZPixmap);
             Assert.True(image != 0, "no image of the screen");
-            var pixels = new List<(int, int, int)>(width * height);
+            var pixels = new uint[width * height];
             for (var j = 0; j < height; j++)
                 for (var i = 0; i < width; i++)
-                {
-                    var p = (ulong)XGetPixel(image, i, j);
-                    pixels.Add(((int)((p >> 16) & 0xFF), (int)((p >> 8) & 0xFF), (int)(p & 0xFF)));
-                }
+                    pixels[j * width + i] = (uint)((ulong)XGetPixel(image, i, j) & 0xFFFFFF);
             XDestroyImage(image);
             return pixels;
         }
@@ -56,5 +54,13 @@ static class ScreenPixels
         {
             XCloseDisplay(d);
         }
+    }
+
+    /// <summary>The share of pixels (0–1) that differ between two grabs of the same size by more than a little in any colour.</summary>
+    public static double Differing(uint[] a, uint[] b)
+    {
+        Assert.Equal(a.Length, b.Length);
+        static bool Near(uint p, uint q, int shift) => Math.Abs((int)((p >> shift) & 0xFF) - (int)((q >> shift) & 0xFF)) <= 24;
+        return a.Zip(b).Count(pq => !(Near(pq.First, pq.Second, 16) && Near(pq.First, pq.Second, 8) && Near(pq.First, pq.Second, 0))) / (double)a.Length;
     }
 }

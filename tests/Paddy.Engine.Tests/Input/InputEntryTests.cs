@@ -77,4 +77,29 @@ public class InputEntryTests
         second.Step();
         Assert.EndsWith("press 150", played[^1]);
     }
+
+    /// <summary>A playback that stands still (a paused replay) must still hear its watcher; outside a playback input waits for its step.</summary>
+    [Fact]
+    public void Between_steps_live_commands_reach_the_playback_handler_at_once_and_nothing_else_moves()
+    {
+        var log = new List<string>();
+        var world = Panel(log, () => 0);
+        world.Input.Post("key", 1);
+        world.Input.TakeLive();
+        Assert.Empty(log);
+        world.Step();
+        Assert.Equal("1", log.Single().Split(' ')[^1]);
+
+        log.Clear();
+        world.Input.StartPlayback(new InputTape(Vector2.Zero, false, true, Array.Empty<InputEvent>()));
+        var frame = world.Time.Frame;
+        world.Input.Press(new Vector2(150f, 150f));
+        world.Input.Post("key", 2);
+        world.Input.TakeLive();
+
+        Assert.Equal(new[] { "live key 2 during playback" }, log);
+        Assert.Equal(frame, world.Time.Frame);
+        world.Step();
+        Assert.Equal(new[] { "live key 2 during playback" }, log);
+    }
 }
