@@ -11,9 +11,9 @@ namespace Paddy.Content;
 static class ControlsLayout
 {
     const float Width = 1000f;
-    const float Height = 650f;
-    const float RowTop = 142f;
-    const float RowStep = 46f;
+    const float Height = 600f;
+    const float RowTop = 136f;
+    const float RowStep = 41f;
     const float RowHeight = 40f;
     const float KeyX = 490f;
     const float PadX = 700f;
@@ -23,7 +23,8 @@ static class ControlsLayout
     {
         var root = Ui.Stretched(settings, "Controls");
         Ui.Dim(root, "Dim");
-        var panel = Ui.Image(root, "Panel", "ui/panel", 640 - Width / 2, 360 - Height / 2, Width, Height).GameObject;
+        // Below the top bar, where a replay shows its own panel.
+        var panel = Ui.Image(root, "Panel", "ui/panel", 640 - Width / 2, 110, Width, Height).GameObject;
         var c = root.AddComponent<ControlsPanel>();
         c.panel = root;
         var t = ControlsPageTexts.Title;
@@ -76,7 +77,7 @@ static class ControlsLayout
     }
 
     static void Heading(GameObject panel, string name, Bilingual text, float x, float width, TextAlign align) =>
-        Ui.Label(panel, name, text.English, text.Vietnamese, x, 104, width, 32, 22, Ui.Ink, align).Bold = true;
+        Ui.Label(panel, name, text.English, text.Vietnamese, x, 100, width, 32, 22, Ui.Ink, align).Bold = true;
 
     static Text Choice(GameObject panel, string name, float x, float y, Action ask)
     {

@@ -34,7 +34,8 @@ static class MenuPanels
     {
         var root = Ui.Stretched(ui, "Settings");
         Ui.Dim(root, "Dim");
-        var panel = Ui.Image(root, "Panel", "ui/panel", 80, 72, PanelWidth, 610).GameObject;
+        // Below the top bar, where a replay shows its own panel.
+        var panel = Ui.Image(root, "Panel", "ui/panel", 80, 110, PanelWidth, 590).GameObject;
         var s = root.AddComponent<SettingsPanel>();
         s.panel = root;
         Ui.Label(panel, "Title", "Settings", "Cài đặt", 60, 40, PanelWidth - 120, 52, 40, Color.FromRgb(0xb0301c)).Bold = true;
@@ -52,7 +53,7 @@ static class MenuPanels
         s.highContrastText = Switch(panel, "High Contrast", "High-contrast focus outline", "Khung chọn tương phản cao", Right, Row(3), s.ToggleHighContrast);
         s.autoCollectText = Switch(panel, "Auto Collect", "Collect rice flowers automatically", "Tự động nhặt bông lúa", Right, Row(4), s.ToggleAutoCollect);
         s.flowerStayText = Switch(panel, "Flower Stay", "Rice flowers stay longer", "Bông lúa nằm lâu hơn", Right, Row(5), s.NextFlowerStay);
-        Ui.TextButton(panel, "Done", "ui/button_green", "Done", "Xong", PanelWidth / 2 - 110, 516, 220, 56, s.Close).Cancel = true;
+        Ui.TextButton(panel, "Done", "ui/button_green", "Done", "Xong", PanelWidth / 2 - 110, 494, 220, 56, s.Close).Cancel = true;
         s.controls = ControlsLayout.Build(root);
         root.SetActive(false);
         return s;

@@ -22,6 +22,7 @@ public class GamepadWindowTests
             // Opening the pipe waits for the game's pad to open its end; shared, so that it is not locked against the game.
             using var pad = new StreamWriter(new FileStream(pipe, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
             pad.WriteLine("plug");
+            window.WaitFor(w => w.Number("scene") == 1 && w.Field("ready") == "1", "the menu");
             Press(pad, "A");
             window.WaitFor(w => w.Field("focus") == "Play_Button" && w.Field("device") == "gamepad", "the first button showing the focus on Play");
             Press(pad, "B");
