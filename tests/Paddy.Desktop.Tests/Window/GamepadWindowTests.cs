@@ -30,7 +30,9 @@ public class GamepadWindowTests
             Assert.Equal(1, window.Number("scene"));
 
             // The speed on Y, of the pad's own choice; the rice flowers' Y goes to Back in exchange.
-            foreach (var button in new[] { "Up", "Up", "Right", "Right" }) Press(pad, button);
+            foreach (var button in new[] { "Up", "Up" }) Press(pad, button);
+            // Right along the top row, past the mute switches and the almanac, to the gear.
+            for (var i = 0; i < 6 && !window.Soon(w => w.Field("focus") == "Settings_Button", TimeSpan.FromMilliseconds(300)); i++) Press(pad, "Right");
             window.WaitFor(w => w.Field("focus") == "Settings_Button", "the gear");
             Opens(window, pad, "A");
             foreach (var button in new[] { "Down", "Down", "Down", "Down", "Down" }) Press(pad, button);
@@ -46,7 +48,7 @@ public class GamepadWindowTests
             window.WaitFor(w => w.Field("focus") == "Controls_Button", "B closing the page and giving the focus back to its button");
             Press(pad, "B");
             window.WaitFor(w => w.Field("focus") == "Settings_Button", "B closing the settings and giving the focus back to the gear");
-            foreach (var button in new[] { "Left", "Left" }) Press(pad, button);
+            for (var i = 0; i < 6 && !window.Soon(w => w.Field("focus") == "Play_Button", TimeSpan.FromMilliseconds(300)); i++) Press(pad, "Left");
             window.WaitFor(w => w.Field("focus") == "Play_Button", "Play again");
 
             Press(pad, "A");
@@ -112,6 +114,8 @@ public class GamepadWindowTests
             window.WaitFor(w => w.Field("focus") == "Pause_Button", "the pause button on the top bar");
             Opens(window, pad, "A");
             window.WaitFor(w => w.Field("paused") == "1", "the top bar's button pausing");
+            // The collect button restarts from the pause panel: it asks first, and a second press says yes.
+            Opens(window, pad, "Back");
             Press(pad, "Back");
             window.WaitFor(w => w.Field("planted") == "" && w.Field("paused") == "0" && w.Field("purse") == "100", "the collect button restarting the level from the pause panel");
         }
@@ -121,7 +125,6 @@ public class GamepadWindowTests
         }
     }
 
-    /// <summary>A press that opens a dialog, and the moment the dialog lets pass before it takes buttons.</summary>
     /// <summary>A button that opens a dialog, then the moment the dialog lets pass before it takes the pad's buttons.</summary>
     static void Opens(DrivenWindow window, StreamWriter pad, string button)
     {
