@@ -17,7 +17,7 @@ namespace Paddy.Desktop.Rendering;
 public static class ReplayOverlay
 {
     static readonly Rectangle Band = new(440, 112, 400, 44);
-    static readonly Color Shade = new((byte)43, (byte)29, (byte)14, (byte)190);
+    static readonly Color Shade = Premultiplied.Of(new Color((byte)43, (byte)29, (byte)14, (byte)190));
     static readonly Color Cream = ScenePainter.ToRaylib(Palette.Cream);
     static readonly Color Ink = ScenePainter.ToRaylib(Palette.Ink);
 

@@ -23,7 +23,7 @@ public static class VideoOverlay
     static readonly Color Cream = ScenePainter.ToRaylib(Palette.Cream);
     static readonly Color Gold = ScenePainter.ToRaylib(Palette.Gold);
     static readonly Color Ink = ScenePainter.ToRaylib(Palette.Ink);
-    static readonly Color Shade = new((byte)43, (byte)29, (byte)14, (byte)170);
+    static readonly Color Shade = Premultiplied.Of(new Color((byte)43, (byte)29, (byte)14, (byte)170));
 
     /// <summary>True when the overlay took the input this frame.</summary>
     public static bool Handle(LocalRewardedVideo video, Letterbox box, bool padBack)
@@ -63,7 +63,7 @@ public static class VideoOverlay
         if (!atlas.TryGet(sprite, out var texture, out var source)) return;
         var size = new Vector2(sprite.Width, sprite.Height) * pose.Scale * box.Scale;
         var at = box.ToWindow(new Vector2(pose.X, pose.Y));
-        var tint = new Color((byte)255, (byte)255, (byte)255, (byte)Math.Clamp(pose.Alpha * 255f + 0.5f, 0f, 255f));
+        var tint = Premultiplied.Of(new Color((byte)255, (byte)255, (byte)255, (byte)Math.Clamp(pose.Alpha * 255f + 0.5f, 0f, 255f)));
         Raylib.DrawTexturePro(texture, source, new Rectangle(at, size), size / 2f, pose.Rotation, tint);
     }
 
