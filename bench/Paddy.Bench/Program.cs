@@ -6,7 +6,7 @@ using Paddy.Bench.Micro;
 using Paddy.Bench.Runs;
 using Paddy.Bench.Stress;
 
-// --quick (the default, about a minute) or --full; --steps for the simulation figures alone; the --window-*
+// --quick (the default, about four minutes) or --full; --steps for the simulation figures alone; the --window-*
 // modes are the child processes of the draw figures.
 var mode = new Mode(args.Contains("--full"));
 if (args.Contains("--window-draw"))
@@ -17,6 +17,11 @@ if (args.Contains("--window-draw"))
 if (args.Contains("--window-memory"))
 {
     WindowProbe.Memory(mode);
+    return 0;
+}
+if (Array.IndexOf(args, "--window-battle") is var at and >= 0)
+{
+    BattleWindow.Run(args[at + 1]);
     return 0;
 }
 if (args.Contains("--window-bare"))
@@ -36,5 +41,5 @@ if (mode.Full) MicroBenchmarks.Run();
 StepFigures.Run(mode);
 if (args.Contains("--steps")) return 0;
 WindowFigures.Run(mode);
-Campaign.Run();
+BattleFrames.Run(mode, Campaign.Run());
 return 0;
