@@ -57,7 +57,7 @@ public sealed partial class World
             var c = list[i];
             if (!c.enabledNow) continue;
             c.enabledNow = false;
-            frames.Leave(c);
+            frames.Mark(c, false);
             c.OnDisabled();
         }
         var children = go.Transform.Children;
@@ -75,7 +75,7 @@ public sealed partial class World
     void Enable(Component c)
     {
         c.enabledNow = true;
-        if (c.started) frames.Join(c);
+        if (c.started) frames.Mark(c, true);
         else if (!c.startQueued)
         {
             c.startQueued = true;
@@ -117,7 +117,7 @@ public sealed partial class World
             c.startQueued = false;
             if (!c.enabledNow || c.started || !IsAlive(c)) continue;
             c.started = true;
-            frames.Join(c);
+            frames.Mark(c, true);
             c.OnFirstFrame();
         }
         startQueue.RemoveRange(0, count);
@@ -144,7 +144,10 @@ public sealed partial class World
     void Remove(GameObject go)
     {
         foreach (var c in go.components)
+        {
+            frames.Forget(c);
             if (c.created) c.OnDestroyed();
+        }
         Pool.Forget(go);
         foreach (var child in go.Transform.Children) Remove(child.GameObject);
     }

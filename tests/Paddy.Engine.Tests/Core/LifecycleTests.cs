@@ -195,8 +195,6 @@ public class LifecycleTests
             w.CreateObject("shower").AddComponent<Updater>();
             after = w.CreateObject("after");
             after.Attach(new Probe(log, "after"));
-            // Enough company that the walk settles them all in its main list.
-            for (var i = 0; i < 40; i++) w.CreateObject($"other{i}").AddComponent<Updater>();
         });
         before.SetActive(false);
         after.SetActive(false);
@@ -227,8 +225,6 @@ public class LifecycleTests
                 u.GameObject.SetActive(false);
                 u.GameObject.SetActive(true);
             };
-            // Enough company that the walk settles them all in its main list.
-            for (var i = 0; i < 40; i++) w.CreateObject($"other{i}").AddComponent<Updater>();
         });
         log.Clear();
 
@@ -240,10 +236,11 @@ public class LifecycleTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void UpdatesRunInTheOrderTheyWereCreatedWhileManyObjectsComeAndGo(int seed)
+    public void UpdatesRunInTheOrderTheyWereCreatedWhileManyObjectsComeGoAndAreDestroyed(int seed)
     {
         var random = new Random(seed);
         var units = new List<GameObject>();
+        var made = 0;
         var created = new List<string>();
         var world = Worlds.Started(_ => { });
         for (var step = 0; step < 120; step++)
@@ -252,7 +249,7 @@ public class LifecycleTests
             if (step % 10 == 0)
                 for (var k = 0; k < 30; k++)
                 {
-                    var go = world.CreateObject($"u{units.Count}");
+                    var go = world.CreateObject($"u{made++}");
                     go.Attach(new Probe(log, go.Name));
                     units.Add(go);
                 }
@@ -260,6 +257,12 @@ public class LifecycleTests
             {
                 var go = units[random.Next(units.Count)];
                 go.SetActive(!go.ActiveSelf);
+            }
+            if (step % 3 == 0)
+            {
+                var doomed = units[random.Next(units.Count)];
+                world.Destroy(doomed);
+                units.Remove(doomed);
             }
             created.AddRange(log.Where(l => l.EndsWith(":created")).Select(l => l[..l.IndexOf(':')]));
             log.Clear();
