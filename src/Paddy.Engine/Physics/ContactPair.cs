@@ -4,7 +4,7 @@ namespace Paddy.Engine;
 /// One touching pair of colliders, kept in the touching lists of both sides; the physics world reuses
 /// ended pairs. A pair leaves a list by the place it keeps there, which is left empty: nothing is
 /// searched for or shifted and the others keep their order. The next pair to join a list closes its
-/// gaps up first once they are as many as the pairs in it.
+/// gaps up first once they are many more than the pairs in it.
 /// </summary>
 sealed class ContactPair
 {
@@ -40,7 +40,8 @@ sealed class ContactPair
     int Enlist(Collider side)
     {
         var list = side.touching;
-        if (side.touchingGaps > 0 && side.touchingGaps * 2 >= list.Count) CloseGaps(side);
+        // Gaps cost nothing but room, and closing them touches every pair of the list.
+        if (side.touchingGaps > 16 && side.touchingGaps > 3 * (list.Count - side.touchingGaps)) CloseGaps(side);
         list.Add(this);
         return list.Count - 1;
     }
