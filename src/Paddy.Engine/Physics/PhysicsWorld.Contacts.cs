@@ -239,11 +239,16 @@ public sealed partial class PhysicsWorld
     /// </summary>
     void CollectEnds()
     {
-        // Nearly every step finds every pair again.
-        if (seen == pairs.Count) return;
+        // Nearly every step finds every pair again, or all but a few.
+        var unseen = pairs.Count - seen;
+        if (unseen == 0) return;
         ended.Clear();
         foreach (var pair in pairs.Values)
-            if (pair.Seen != stamp) ended.Add(pair);
+        {
+            if (pair.Seen == stamp) continue;
+            ended.Add(pair);
+            if (ended.Count == unseen) break;
+        }
         ended.Sort(ByEndOrder);
         foreach (var pair in ended)
         {
