@@ -18,8 +18,8 @@ public sealed partial class PhysicsWorld
         var (a, b) = (x.FirstSide, y.FirstSide);
         return a != b ? a.slot.CompareTo(b.slot) : y.PlaceIn(b).CompareTo(x.PlaceIn(a));
     };
-    // Each step's cells in the order the colliders first reach them, and the pairs of colliders found in
-    // them as (lower slot << 32) | higher slot, in contact order.
+    // Each step's cells in the order the colliders first reach them, and the new pairs found in them as
+    // (lower slot << 32) | higher slot, in contact order.
     readonly List<GridCell> reached = new();
     readonly List<long> found = new();
     readonly List<long> foundInCell = new();
@@ -50,22 +50,26 @@ public sealed partial class PhysicsWorld
     {
         seen = 0;
         FindCandidates();
-        foreach (var candidate in found)
-        {
-            var a = active[(int)(candidate >> 32)];
-            var b = active[(int)(uint)candidate];
-            if (!ShapesOverlap(a, b)) continue;
-            if (pairs.TryGetValue(ContactPair.KeyOf(a, b), out var known)) known.Seen = stamp;
-            else Touch(a, b);
-            seen++;
-        }
+        foreach (var pair in found) Touch(active[(int)(pair >> 32)], active[(int)(uint)pair]);
     }
 
     /// <summary>
-    /// The pairs whose layers touch and whose bounds overlap. They come cell by cell, in the order the
-    /// colliders (in slot order) first reach the cells, and within a cell in slot order, so contacts start
-    /// in a fixed order; a pair sharing several cells comes in the cell of its overlap's lower corner.
-    /// Pairs with a collider kept aside come last.
+    /// Two colliders whose bounds overlap: when their shapes touch, a pair already known is seen again at
+    /// once, and a new one is noted in <paramref name="fresh"/>, since pairs start in a fixed order.
+    /// </summary>
+    void Meet(Collider a, Collider b, List<long> fresh)
+    {
+        if (!ShapesOverlap(a, b)) return;
+        seen++;
+        if (pairs.TryGetValue(ContactPair.KeyOf(a, b), out var known)) known.Seen = stamp;
+        else fresh.Add(SlotPair(a, b));
+    }
+
+    /// <summary>
+    /// Meets the pairs whose layers touch and whose bounds overlap, and lists the new ones that touch. They
+    /// come cell by cell, in the order the colliders (in slot order) first reach the cells, and within a
+    /// cell in slot order, so contacts start in a fixed order; a pair sharing several cells comes in the
+    /// cell of its overlap's lower corner. Pairs with a collider kept aside come last.
     /// </summary>
     void FindCandidates()
     {
@@ -146,7 +150,7 @@ public sealed partial class PhysicsWorld
         var ca = a.filedCells;
         var cb = b.filedCells;
         if (Math.Max(ca.X0, cb.X0) != cell.X || Math.Max(ca.Y0, cb.Y0) != cell.Y) return;
-        foundInCell.Add(SlotPair(a, b));
+        Meet(a, b, foundInCell);
     }
 
     /// <summary>The bounds of a cell's list on one layer, copied once per cell and step.</summary>
@@ -202,7 +206,7 @@ public sealed partial class PhysicsWorld
             {
                 if (b == a || (b.filedAside && b.slot < a.slot)) continue;
                 if (!LayersContact(a.layer, b.layer) || !BoundsOverlap(a.measured, b.measured)) continue;
-                found.Add(SlotPair(a, b));
+                Meet(a, b, found);
             }
         found.Sort(start, found.Count - start, null);
     }
