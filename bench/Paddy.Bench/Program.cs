@@ -7,8 +7,8 @@ using Paddy.Bench.Micro;
 using Paddy.Bench.Runs;
 using Paddy.Bench.Stress;
 
-// --quick (the default, about a minute) or --full; --steps for the simulation figures alone; --balance for the
-// balance table (see docs/balance.md); the --window-* modes are the child processes of the draw figures.
+// --quick (the default, about four minutes) or --full; --steps for the simulation figures alone; --balance for
+// the balance table (see docs/balance.md); the --window-* modes are the child processes of the draw figures.
 if (args.Contains("--balance")) return BalanceReport.Run(args);
 var mode = new Mode(args.Contains("--full"));
 if (args.Contains("--window-draw"))
@@ -19,6 +19,11 @@ if (args.Contains("--window-draw"))
 if (args.Contains("--window-memory"))
 {
     WindowProbe.Memory(mode);
+    return 0;
+}
+if (Array.IndexOf(args, "--window-battle") is var at and >= 0)
+{
+    BattleWindow.Run(args[at + 1]);
     return 0;
 }
 if (args.Contains("--window-bare"))
@@ -38,5 +43,5 @@ if (mode.Full) MicroBenchmarks.Run();
 StepFigures.Run(mode);
 if (args.Contains("--steps")) return 0;
 WindowFigures.Run(mode);
-Campaign.Run();
+BattleFrames.Run(mode, Campaign.Run());
 return 0;

@@ -12,8 +12,10 @@ namespace Paddy.Bench.Draw;
 
 /// <summary>
 /// Runs in a child process with a window: the stress battle's picture drawn by the desktop renderer
-/// against the same quads drawn with raw raylib calls, alternating, and the peak resident memory of the
-/// stress battle drawn in a window with the game's sound and font loaded.
+/// against the same picture drawn with raw raylib calls, alternating, and the peak resident memory of
+/// the stress battle drawn in a window with the game's sound and font loaded. The raw side draws the
+/// quads the renderer drew in one frame (sprites, flashes, the texts' pictures, the backdrop without
+/// blending) as a careful hand-written raylib program would: one blend mode, one call a quad.
 /// </summary>
 public static class WindowProbe
 {
@@ -27,7 +29,13 @@ public static class WindowProbe
         texts.Sharpen();
         var painter = new ScenePainter(atlas, texts);
         var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var quads = QuadCapture.Of(battle.World, atlas, box);
+        var quads = new List<DrawnQuad>();
+        Frames(1, () =>
+        {
+            painter.Recording = quads;
+            painter.Draw(battle.World, box);
+            painter.Recording = null;
+        });
         var painted = new List<double>();
         var raw = new List<double>();
         Frames(mode.DrawFrames, () => painter.Draw(battle.World, box));
@@ -37,9 +45,10 @@ public static class WindowProbe
             var seconds = Frames(mode.DrawFrames, () => painter.Draw(battle.World, box));
             painted.Add(painter.SpritesDrawn * mode.DrawFrames / seconds);
             seconds = Frames(mode.DrawFrames, () => Raw(quads));
-            raw.Add(quads.Count * mode.DrawFrames / seconds);
+            raw.Add(painter.SpritesDrawn * mode.DrawFrames / seconds);
         }
         Report.Figure("draw_sprites_per_frame", painter.SpritesDrawn, "sprites");
+        Report.Figure("draw_quads_per_frame", quads.Count, "quads");
         Report.Figure("draw_renderer_sprites_per_s", Stats.Median(painted), "sprites/s");
         Report.Figure("draw_raw_sprites_per_s", Stats.Median(raw), "sprites/s");
         Report.Figure("draw_ratio", Stats.Median(painted) / Stats.Median(raw), "x");
@@ -80,9 +89,17 @@ public static class WindowProbe
         return Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
-    static void Raw(List<Quad> quads)
+    static void Raw(List<DrawnQuad> quads)
     {
-        foreach (var q in quads) Raylib.DrawTexturePro(q.Texture, q.Source, q.Dest, q.Origin, q.Rotation, q.Tint);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var q in quads)
+        {
+            if (q.Opaque) Rlgl.DisableColorBlend();
+            Raylib.DrawTexturePro(q.Texture, q.Source, q.Dest, q.Origin, q.Rotation, q.Tint);
+            if (!q.Opaque) continue;
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
     }
 
     static SpriteAtlas Atlas()

@@ -11,7 +11,8 @@ namespace Paddy.Bench.Stress;
 /// in flight, all spawned through the pool. A driver keeps those numbers up before every step:
 /// it replants free cells, brings dead zombies back somewhere between the middle of the field and the
 /// spawn points, sends zombies that got past the plants back to the right edge and replaces shots that
-/// hit or left. A scale above 1 stacks that many fields (more lanes, the same density), for the growth figure.
+/// hit or left. A scale above 1 stacks that many copies of the field (the same zones, the same planting, the
+/// same density), for the growth figure.
 /// </summary>
 public sealed class StressBattle
 {
@@ -66,7 +67,10 @@ public sealed class StressBattle
         World.Step();
         // The driver stands in for the waves.
         ObjectSpawn.Instance.GameObject.SetActive(false);
-        for (var band = 1; band < scale; band++) AddZones(-LanesPerField * band);
+        // Each stacked field is a copy of the first: the scene's own zones, moved down by whole fields.
+        var zones = World.Objects.Where(o => o.Tag is TagManager.limitZone or TagManager.brain).ToArray();
+        for (var band = 1; band < scale; band++)
+            foreach (var zone in zones) CopyZone(zone, -LanesPerField * band);
 
         plants = new Slots(Columns * lanes);
         cells = new Vector3[plants.Length];
@@ -102,7 +106,8 @@ public sealed class StressBattle
         {
             // A plant that died, blew up or rolled away leaves its cell free.
             if (plants.Live(i) is { } p && p.Transform.Position == cells[i]) continue;
-            var kind = PlantKinds[(i % Columns + 3 * (i / Columns)) % PlantKinds.Length];
+            // Every field is planted alike.
+            var kind = PlantKinds[(i % Columns + 3 * (i / Columns % LanesPerField)) % PlantKinds.Length];
             var go = World.Pool.Spawn(kind, cells[i]);
             go.GetComponent<SpriteRenderer>()!.SortingLayerName = PlantLayers[i / Columns % LanesPerField];
             plants.Set(i, go);
@@ -140,19 +145,13 @@ public sealed class StressBattle
         return go;
     }
 
-    void AddZones(float centerY)
+    void CopyZone(GameObject zone, float down)
     {
-        var limit = World.CreateObject("Limit Zone");
-        limit.Tag = TagManager.limitZone;
-        limit.Layer = Layers.Zone;
-        limit.Transform.Position = new Vector3(5.85f, centerY, 0f);
-        limit.AddComponent<BoxCollider>().Size = new Vector2(2.5f, 6.5f);
-        var brain = World.CreateObject("Farmhouse");
-        brain.Tag = TagManager.brain;
-        brain.Layer = Layers.Zone;
-        brain.Transform.Position = new Vector3(-5.0f, centerY, 0f);
-        brain.AddComponent<BoxCollider>().Size = new Vector2(0.4f, 5.4f);
-        World.Realize(limit);
-        World.Realize(brain);
+        var copy = World.CreateObject(zone.Name);
+        copy.Tag = zone.Tag;
+        copy.Layer = zone.Layer;
+        copy.Transform.Position = zone.Transform.Position + new Vector3(0f, down, 0f);
+        copy.AddComponent<BoxCollider>().Size = zone.GetComponent<BoxCollider>()!.Size;
+        World.Realize(copy);
     }
 }

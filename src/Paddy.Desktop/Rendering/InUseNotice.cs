@@ -35,6 +35,8 @@ public static class InUseNotice
         {
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Raylib.BeginDrawing();
+            Premultiplied.Begin();
+            texts.NextFrame();
             Raylib.ClearBackground(new Color(18, 28, 20, 255));
             var area = new Rectangle(box.ToWindow(new Vector2(140, 240)), 1000 * box.Scale, 240 * box.Scale);
             texts.Draw(message, area, box.Scale, new Color(255, 236, 190, 255), new Color(0, 0, 0, 0));

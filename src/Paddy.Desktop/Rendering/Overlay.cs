@@ -14,8 +14,8 @@ public static class Overlay
     public static readonly Color Cream = ScenePainter.ToRaylib(Palette.Cream);
     public static readonly Color Gold = ScenePainter.ToRaylib(Palette.Gold);
 
-    /// <summary>The ink, see-through by <paramref name="alpha"/>, for the bands and discs under captions.</summary>
-    public static Color Shade(byte alpha) => Ink with { A = alpha };
+    /// <summary>The ink, see-through by <paramref name="alpha"/>, for the bands and discs under captions (premultiplied, as the frame draws).</summary>
+    public static Color Shade(byte alpha) => Premultiplied.Of(Ink with { A = alpha });
 
     /// <summary>A rectangle of reference pixels as the window draws it.</summary>
     public static Rectangle ToWindow(Letterbox box, Rectangle at) =>

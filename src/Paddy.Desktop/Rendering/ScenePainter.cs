@@ -12,10 +12,11 @@ namespace Paddy.Desktop.Rendering;
 /// <summary>
 /// Draws what the world holds and changes nothing: world sprites in their drawing order through the
 /// main camera, moved by its shake, then each canvas's UI tree in child order (images with their fills,
-/// then texts), each element tinted by the looks of itself and its parents. A flashed sprite is drawn
-/// again over itself, added to what lies beneath. The window is cleared first unless the scene's
-/// backmost sprite is an opaque backdrop that covers it: that one is then drawn without blending, and
-/// a software renderer is spared both the clearing and the blending of a whole screen.
+/// then texts), each element tinted by the looks of itself and its parents. Everything is drawn in
+/// premultiplied alpha (see <see cref="Premultiplied"/>), in one blend mode: a flashed sprite is drawn
+/// again over itself with a tint that adds it to what lies beneath. The window is cleared first unless
+/// the scene's backmost sprite is an opaque backdrop that covers it: that one is then drawn without
+/// blending, and a software renderer is spared both the clearing and the blending of a whole screen.
 /// </summary>
 public sealed class ScenePainter
 {
@@ -31,9 +32,20 @@ public sealed class ScenePainter
 
     public int SpritesDrawn { get; private set; }
 
+    /// <summary>When set, every quad drawn is also added to it, the texts' too.</summary>
+    public List<DrawnQuad>? Recording
+    {
+        get => recording;
+        set => recording = texts.Recording = value;
+    }
+
+    List<DrawnQuad>? recording;
+
     public void Draw(World world, Letterbox box)
     {
         SpritesDrawn = 0;
+        Premultiplied.Begin();
+        texts.NextFrame();
         if (world.MainCamera is { } camera) DrawWorld(world, camera, box);
         else Raylib.ClearBackground(Color.Black);
         var canvases = world.Ui.Canvases;
@@ -64,25 +76,13 @@ public sealed class ScenePainter
             if (s.FlipX) source.Width = -source.Width;
             var rotation = -(t.Rotation + s.AnimRotation);
             var tint = s.Color * s.AnimTint;
-            var color = ToRaylib(tint);
-            if (i == 0 && Hides(s.Sprite, dest, origin, rotation, color))
-            {
-                Rlgl.DisableColorBlend();
-                Raylib.DrawTexturePro(texture, source, dest, origin, rotation, color);
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.EnableColorBlend();
-            }
-            else
-            {
-                if (!cleared) Raylib.ClearBackground(Color.Black);
-                Raylib.DrawTexturePro(texture, source, dest, origin, rotation, color);
-            }
+            var color = Premultiplied.Of(tint);
+            var hides = i == 0 && Hides(s.Sprite, dest, origin, rotation, color);
+            if (!hides && !cleared) Raylib.ClearBackground(Color.Black);
+            Quad(new DrawnQuad(texture, source, dest, origin, rotation, color, hides));
             cleared = true;
             SpritesDrawn++;
-            if (look.Flash <= 0f) continue;
-            Raylib.BeginBlendMode(BlendMode.Additive);
-            Raylib.DrawTexturePro(texture, source, dest, origin, rotation, ToRaylib(new EngineColor(1f, 1f, 1f, tint.A * MathF.Min(1f, look.Flash))));
-            Raylib.EndBlendMode();
+            if (look.Flash > 0f) Quad(new DrawnQuad(texture, source, dest, origin, rotation, Premultiplied.Adding(tint.A * MathF.Min(1f, look.Flash))));
         }
         if (!cleared) Raylib.ClearBackground(Color.Black);
     }
@@ -116,19 +116,36 @@ public sealed class ScenePainter
 
     void DrawImage(Image image, Rectangle dest, EngineColor look)
     {
-        var tint = ToRaylib(image.Color * image.AnimTint * look);
+        var tint = Premultiplied.Of(image.Color * image.AnimTint * look);
         if (tint.A == 0) return;
         if (image.Sprite == null)
         {
-            Raylib.DrawRectangleRec(dest, tint);
+            // What raylib draws a filled rectangle with.
+            Quad(new DrawnQuad(Raylib.GetShapesTexture(), Raylib.GetShapesTextureRectangle(), dest, Vector2.Zero, 0f, tint));
             return;
         }
         if (!atlas.TryGet(image.Sprite, out var texture, out var source)) return;
         if (!ImageQuad.Shape(image, ref source, ref dest)) return;
         SpritesDrawn++;
-        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, tint);
+        Quad(new DrawnQuad(texture, source, dest, Vector2.Zero, 0f, tint));
     }
 
+    // Draws one quad, an opaque one without blending.
+    void Quad(in DrawnQuad q)
+    {
+        recording?.Add(q);
+        if (!q.Opaque)
+        {
+            Raylib.DrawTexturePro(q.Texture, q.Source, q.Dest, q.Origin, q.Rotation, q.Tint);
+            return;
+        }
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(q.Texture, q.Source, q.Dest, q.Origin, q.Rotation, q.Tint);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>An engine colour as raylib's, straight (not premultiplied), as texts take it.</summary>
     public static Color ToRaylib(EngineColor c) => new(
         (byte)Math.Clamp(c.R * 255f + 0.5f, 0f, 255f),
         (byte)Math.Clamp(c.G * 255f + 0.5f, 0f, 255f),

@@ -18,7 +18,8 @@ namespace Paddy.Desktop.Rendering;
 /// each gets a texture of its own when it is first drawn (decoding takes a frame's time, where drawing
 /// the SVG again would take a quarter of a second; the first screen's are made from their pixels before
 /// its first frame, and their PNG files from the same pixels after it) and loses it once it has not been
-/// drawn for a while, so that only the backdrops on show take texture memory.
+/// drawn for a while, so that only the backdrops on show take texture memory. Every picture is held in
+/// premultiplied alpha, as the painters draw.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
@@ -209,7 +210,7 @@ public sealed class SpriteAtlas : IDisposable
         try
         {
             var rgba = new Span<byte>((void*)pixels, (int)bytes);
-            SvgRasterizer.RasterizeInto(ArtBook.Svg(sprite.Name), w, h, rgba, w * 4);
+            SvgRasterizer.RasterizeInto(ArtBook.Svg(sprite.Name), w, h, rgba, w * 4, premultiplied: true);
             backdrop.Opaque = AllOpaque(rgba);
             return pixels;
         }
@@ -225,6 +226,8 @@ public sealed class SpriteAtlas : IDisposable
     {
         try
         {
+            // NOTE: the file keeps the premultiplied bytes as they are, so that they come back unchanged
+            // when decoded; no one but this atlas reads it.
             using var image = SKImage.FromPixels(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul), pixels, w * 4);
             using var png = image.Encode(SKEncodedImageFormat.Png, 100);
             return png.ToArray();
@@ -275,7 +278,7 @@ public sealed class SpriteAtlas : IDisposable
                 var (page, x, y) = placements[i];
                 var offset = ((y * AtlasPacker.PageSize) + x) * 4;
                 var target = new Span<byte>((void*)(pageMemory[page] + offset), (int)pageBytes - offset);
-                SvgRasterizer.RasterizeInto(ArtBook.Svg(list[i].Name), list[i].Width, list[i].Height, target, AtlasPacker.PageSize * 4);
+                SvgRasterizer.RasterizeInto(ArtBook.Svg(list[i].Name), list[i].Width, list[i].Height, target, AtlasPacker.PageSize * 4, premultiplied: true);
             });
         }
         catch

@@ -3,17 +3,18 @@ using Svg.Skia;
 
 namespace Paddy.Desktop.Rendering;
 
-/// <summary>Draws SVG text into straight-alpha RGBA8 pixels, the layout raylib's images expect.</summary>
+/// <summary>Draws SVG text into RGBA8 pixels, the layout raylib's images expect, in straight or premultiplied alpha.</summary>
 public static class SvgRasterizer
 {
     /// <summary>
     /// Scales the picture to fill exactly <paramref name="width"/> × <paramref name="height"/> pixels and
     /// writes them into <paramref name="destination"/>: row by row from the top, each row
     /// <paramref name="rowBytes"/> after the last (so straight into its place in a larger image), each
-    /// pixel R, G, B, A. Bytes between the rows are left as they are.
+    /// pixel R, G, B, A, with each colour already multiplied by the alpha when <paramref name="premultiplied"/>.
+    /// Bytes between the rows are left as they are.
     /// </summary>
     /// <exception cref="InvalidDataException">The text is not a drawable SVG.</exception>
-    public static void RasterizeInto(string svg, int width, int height, Span<byte> destination, int rowBytes)
+    public static void RasterizeInto(string svg, int width, int height, Span<byte> destination, int rowBytes, bool premultiplied = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
@@ -37,7 +38,7 @@ public static class SvgRasterizer
             throw new InvalidDataException("the SVG has nothing to draw");
         }
 
-        // Skia only draws into premultiplied pixels; ReadPixels converts to straight alpha on the way out.
+        // Skia only draws into premultiplied pixels; ReadPixels converts to straight alpha on the way out when asked.
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul))
                             ?? throw new InvalidOperationException("Skia could not create a drawing surface");
         var canvas = surface.Canvas;
@@ -46,12 +47,12 @@ public static class SvgRasterizer
         canvas.Translate(-bounds.Left, -bounds.Top);
         canvas.DrawPicture(picture);
 
-        var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var read = new SKImageInfo(width, height, SKColorType.Rgba8888, premultiplied ? SKAlphaType.Premul : SKAlphaType.Unpremul);
         unsafe
         {
             fixed (byte* target = destination)
             {
-                if (!surface.ReadPixels(straight, (nint)target, rowBytes, 0, 0))
+                if (!surface.ReadPixels(read, (nint)target, rowBytes, 0, 0))
                 {
                     throw new InvalidOperationException("Skia could not read the drawn pixels");
                 }

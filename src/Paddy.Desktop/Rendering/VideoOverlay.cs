@@ -71,7 +71,7 @@ public static class VideoOverlay
         if (!atlas.TryGet(sprite, out var texture, out var source)) return;
         var size = new Vector2(sprite.Width, sprite.Height) * pose.Scale * box.Scale;
         var at = box.ToWindow(new Vector2(pose.X, pose.Y));
-        var tint = new Color((byte)255, (byte)255, (byte)255, (byte)Math.Clamp(pose.Alpha * 255f + 0.5f, 0f, 255f));
+        var tint = Premultiplied.Of(new Color((byte)255, (byte)255, (byte)255, (byte)Math.Clamp(pose.Alpha * 255f + 0.5f, 0f, 255f)));
         Raylib.DrawTexturePro(texture, source, new Rectangle(at, size), size / 2f, pose.Rotation, tint);
     }
 

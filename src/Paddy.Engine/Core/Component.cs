@@ -16,6 +16,7 @@ public abstract class Component
     internal bool enabledNow;
     internal bool started;
     internal bool startQueued;
+    // Its place in the walk of frame updates (-1 for a type without one, or once destroyed).
     internal int frameSlot = -1;
     // Counts the times its routines were stopped; a routine started before the last stop counts as stopped.
     internal int routineGeneration;

@@ -9,8 +9,6 @@ namespace Paddy.Engine;
 public sealed class GameObject
 {
     internal readonly List<Component> components = new();
-    // The components that hear about moves, if any.
-    internal List<ITransformListener>? transformListeners;
     int layer;
 
     internal GameObject(World world, string name, long id)
@@ -79,7 +77,7 @@ public sealed class GameObject
         c.gameObject = this;
         foreach (var other in components) other.OnSiblingAdded();
         components.Add(c);
-        if (c is ITransformListener listener) (transformListeners ??= new List<ITransformListener>()).Add(listener);
+        if (c is ITransformListener listener) Transform.Listen(listener);
         World.OnComponentAdded(c);
     }
 

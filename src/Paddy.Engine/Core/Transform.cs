@@ -6,6 +6,12 @@ namespace Paddy.Engine;
 public sealed class Transform
 {
     readonly List<Transform> children = new();
+    // The components here that hear about moves (nearly always one at most, kept at hand), how many
+    // they are, and how many listen here and below: a move tells no one in a subtree where no one listens.
+    ITransformListener? listener;
+    List<ITransformListener>? moreListeners;
+    int ownListeners;
+    int listening;
     Vector3 localPosition;
     float localRotation;
     Vector3 localScale = Vector3.One;
@@ -50,9 +56,29 @@ public sealed class Transform
     // Tells the components here and below that listen; what they make of it is their business.
     void Moved()
     {
-        if (GameObject.transformListeners is { } listeners)
-            for (var i = 0; i < listeners.Count; i++) listeners[i].OnTransformChanged();
+        if (listening == 0) return;
+        if (listener != null)
+        {
+            listener.OnTransformChanged();
+            if (moreListeners != null)
+                for (var i = 0; i < moreListeners.Count; i++) moreListeners[i].OnTransformChanged();
+        }
+        if (listening == ownListeners) return;
         for (var i = 0; i < children.Count; i++) children[i].Moved();
+    }
+
+    internal void Listen(ITransformListener added)
+    {
+        if (listener == null) listener = added;
+        else (moreListeners ??= new List<ITransformListener>()).Add(added);
+        ownListeners++;
+        CountListeners(1);
+    }
+
+    // Adds to the count of listeners here and in every ancestor.
+    void CountListeners(int change)
+    {
+        for (var t = this; t != null; t = t.Parent) t.listening += change;
     }
 
     public Transform GetChild(int index) => children[index];
@@ -62,17 +88,28 @@ public sealed class Transform
         if (parent == Parent) return;
         for (var p = parent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException("an object cannot be its own ancestor");
-        Parent?.children.Remove(this);
+        Unparent();
         Parent = parent;
-        parent?.children.Add(this);
+        if (parent != null)
+        {
+            parent.children.Add(this);
+            parent.CountListeners(listening);
+        }
         Moved();
     }
 
     internal void DetachFromParent()
     {
-        Parent?.children.Remove(this);
-        Parent = null;
+        Unparent();
         Moved();
+    }
+
+    void Unparent()
+    {
+        if (Parent == null) return;
+        Parent.CountListeners(-listening);
+        Parent.children.Remove(this);
+        Parent = null;
     }
 
     public float Rotation => Parent == null ? LocalRotation : Parent.Rotation + LocalRotation;

@@ -57,6 +57,7 @@ public sealed partial class World
             var c = list[i];
             if (!c.enabledNow) continue;
             c.enabledNow = false;
+            frames.Mark(c, false);
             c.OnDisabled();
         }
         var children = go.Transform.Children;
@@ -67,18 +68,15 @@ public sealed partial class World
     void Create(Component c)
     {
         c.created = true;
-        if (OverridesFrame(c.GetType()))
-        {
-            c.frameSlot = frameComponents.Count;
-            frameComponents.Add(c);
-        }
+        if (OverridesFrame(c.GetType())) frames.Register(c);
         c.OnCreated();
     }
 
     void Enable(Component c)
     {
         c.enabledNow = true;
-        if (!c.started && !c.startQueued)
+        if (c.started) frames.Mark(c, true);
+        else if (!c.startQueued)
         {
             c.startQueued = true;
             startQueue.Add(c);
@@ -119,6 +117,7 @@ public sealed partial class World
             c.startQueued = false;
             if (!c.enabledNow || c.started || !IsAlive(c)) continue;
             c.started = true;
+            frames.Mark(c, true);
             c.OnFirstFrame();
         }
         startQueue.RemoveRange(0, count);
@@ -126,16 +125,8 @@ public sealed partial class World
 
     static bool IsAlive(Component c) => Component.IsAlive(c);
 
-    void RunFrames()
-    {
-        // Components created during the phase wait for their first frame, so only those present now run.
-        var count = frameComponents.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = frameComponents[i];
-            if (c.frameSlot >= 0 && c.enabledNow && c.started) c.OnFrame();
-        }
-    }
+    // Components created during the phase wait for their first frame, so only those started before it run.
+    void RunFrames() => frames.Run();
 
     void RemoveDoomed()
     {
@@ -148,15 +139,13 @@ public sealed partial class World
         }
         doomed.Clear();
         live.RemoveAll(static g => g.IsDestroyed);
-        frameComponents.RemoveAll(static c => c.frameSlot < 0);
-        for (var i = 0; i < frameComponents.Count; i++) frameComponents[i].frameSlot = i;
     }
 
     void Remove(GameObject go)
     {
         foreach (var c in go.components)
         {
-            c.frameSlot = -1;
+            frames.Forget(c);
             if (c.created) c.OnDestroyed();
         }
         Pool.Forget(go);

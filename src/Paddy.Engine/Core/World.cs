@@ -8,7 +8,7 @@ public sealed partial class World
 {
     readonly List<GameObject> live = new();
     readonly List<GameObject> unborn = new();
-    readonly List<Component> frameComponents = new();
+    readonly FrameList frames = new();
     readonly List<Component> startQueue = new();
     readonly List<GameObject> doomed = new();
     long nextId;

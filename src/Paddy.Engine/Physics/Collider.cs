@@ -28,8 +28,9 @@ public abstract class Collider : Component, ITransformListener
     internal bool filedAside;
     internal int filedLayer;
     internal CellRange filedCells;
-    // The pairs it touches, oldest first.
-    internal readonly List<ContactPair> touching = new();
+    // The pairs it touches, oldest first, with gaps where pairs left (see ContactPair).
+    internal readonly List<ContactPair?> touching = new();
+    internal int touchingGaps;
 
     public Vector2 Offset
     {

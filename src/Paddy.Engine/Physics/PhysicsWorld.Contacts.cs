@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Paddy.Engine;
 
@@ -9,13 +10,27 @@ public sealed partial class PhysicsWorld
     // The touching pairs by key, and ended pairs kept for reuse.
     readonly Dictionary<long, ContactPair> pairs = new();
     readonly Stack<ContactPair> sparePairs = new();
-    // Each step's cells in the order the colliders first reach them, and the pairs of colliders found in
-    // them as (lower slot << 32) | higher slot, in contact order.
+    // The pairs this step found (new ones too), and those it did not find again.
+    int seen;
+    readonly List<ContactPair> ended = new();
+    static readonly Comparison<ContactPair> ByEndOrder = static (x, y) =>
+    {
+        var (a, b) = (x.FirstSide, y.FirstSide);
+        return a != b ? a.slot.CompareTo(b.slot) : y.PlaceIn(b).CompareTo(x.PlaceIn(a));
+    };
+    // Each step's cells in the order the colliders first reach them, and the new pairs found in them as
+    // (lower slot << 32) | higher slot, in contact order.
     readonly List<GridCell> reached = new();
     readonly List<long> found = new();
     readonly List<long> foundInCell = new();
-    // One group's bounds at a time, copied out so the inner pair loop reads them side by side.
-    Bounds[] groupBounds = new Bounds[64];
+    // For each layer, the bounds of the cell's list, copied out so that the pair tests read them side by
+    // side, and which layers of the cell are copied, and sorted, so far.
+    readonly Bounds[]?[] layerBounds = new Bounds[32][];
+    uint copiedLayers;
+    uint sortedLayers;
+    // From how many pairs in a cell a sweep costs less than testing every pair (measured on the stress
+    // battle, where a cell's lists hold up to some 80 shots and 15 zombies and test about 100 pairs).
+    const int SweptFrom = 1024;
     long stamp;
 
     readonly record struct ContactEvent(Collider A, Collider B, bool Start, bool TellA = true, bool TellB = true);
@@ -33,22 +48,28 @@ public sealed partial class PhysicsWorld
 
     void FindPairs()
     {
+        seen = 0;
         FindCandidates();
-        foreach (var candidate in found)
-        {
-            var a = active[(int)(candidate >> 32)];
-            var b = active[(int)(uint)candidate];
-            if (!ShapesOverlap(a, b)) continue;
-            if (pairs.TryGetValue(ContactPair.KeyOf(a, b), out var known)) known.Seen = stamp;
-            else Touch(a, b);
-        }
+        foreach (var pair in found) Touch(active[(int)(pair >> 32)], active[(int)(uint)pair]);
     }
 
     /// <summary>
-    /// The pairs whose layers touch and whose bounds overlap. They come cell by cell, in the order the
-    /// colliders (in slot order) first reach the cells, and within a cell in slot order, so contacts start
-    /// in a fixed order; a pair sharing several cells comes in the cell of its overlap's lower corner.
-    /// Pairs with a collider kept aside come last.
+    /// Two colliders whose bounds overlap: when their shapes touch, a pair already known is seen again at
+    /// once, and a new one is noted in <paramref name="fresh"/>, since pairs start in a fixed order.
+    /// </summary>
+    void Meet(Collider a, Collider b, List<long> fresh)
+    {
+        if (!ShapesOverlap(a, b)) return;
+        seen++;
+        if (pairs.TryGetValue(ContactPair.KeyOf(a, b), out var known)) known.Seen = stamp;
+        else fresh.Add(SlotPair(a, b));
+    }
+
+    /// <summary>
+    /// Meets the pairs whose layers touch and whose bounds overlap, and lists the new ones that touch. They
+    /// come cell by cell, in the order the colliders (in slot order) first reach the cells, and within a
+    /// cell in slot order, so contacts start in a fixed order; a pair sharing several cells comes in the
+    /// cell of its overlap's lower corner. Pairs with a collider kept aside come last.
     /// </summary>
     void FindCandidates()
     {
@@ -59,6 +80,7 @@ public sealed partial class PhysicsWorld
         foreach (var cell in reached)
         {
             foundInCell.Clear();
+            copiedLayers = sortedLayers = 0;
             for (var layers = cell.Layers; layers != 0; layers &= layers - 1)
             {
                 var la = BitOperations.TrailingZeroCount(layers);
@@ -66,7 +88,7 @@ public sealed partial class PhysicsWorld
                 for (var touched = collides[la] & cell.Layers & ~((1u << la) - 1); touched != 0; touched &= touched - 1)
                 {
                     var lb = BitOperations.TrailingZeroCount(touched);
-                    InCell(cell, cell.On(la), la == lb ? null : cell.On(lb));
+                    InCell(cell, la, lb);
                 }
             }
             foundInCell.Sort();
@@ -75,26 +97,103 @@ public sealed partial class PhysicsWorld
         AsidePairs();
     }
 
-    /// <summary>Pairs of <paramref name="group"/> with <paramref name="others"/>, or within the group when there are none, that this cell owns.</summary>
-    void InCell(GridCell cell, List<Collider> group, List<Collider>? others)
+    /// <summary>
+    /// The pairs between two layers' lists of a cell (or within one layer's, when <paramref name="lb"/> is
+    /// <paramref name="la"/>) that the cell owns. A crowded cell is swept along x, the others compare
+    /// every pair: a cell's lists are short, and keeping them in order costs more than it saves until
+    /// they hold many pairs.
+    /// </summary>
+    void InCell(GridCell cell, int la, int lb)
     {
-        var list = others ?? group;
-        if (groupBounds.Length < list.Count) groupBounds = new Bounds[Math.Max(list.Count, groupBounds.Length * 2)];
-        for (var q = 0; q < list.Count; q++) groupBounds[q] = list[q].measured;
-        for (var p = 0; p < group.Count; p++)
+        var na = cell.On(la).Count;
+        var nb = cell.On(lb).Count;
+        var crowded = (la == lb ? na * (na - 1) / 2 : na * nb) >= SweptFrom;
+        var a = crowded ? Sorted(cell, la) : Copied(cell, la);
+        var ca = CollectionsMarshal.AsSpan(cell.On(la));
+        if (la == lb)
         {
-            var a = group[p].measured;
-            for (var q = others == null ? p + 1 : 0; q < list.Count; q++)
+            for (var p = 0; p < a.Length; p++)
+                for (var q = p + 1; q < a.Length && (!crowded || a[q].Min.X < a[p].Max.X); q++)
+                    TestInCell(cell, ca[p], a[p], ca[q], a[q]);
+            return;
+        }
+        var b = crowded ? Sorted(cell, lb) : Copied(cell, lb);
+        var cb = CollectionsMarshal.AsSpan(cell.On(lb));
+        if (!crowded)
+        {
+            for (var p = 0; p < a.Length; p++)
+                for (var q = 0; q < b.Length; q++) TestInCell(cell, ca[p], a[p], cb[q], b[q]);
+            return;
+        }
+        // Each collider, taken in order of left edge from both lists, meets those of the other list that
+        // start at or after it and before its right edge: each pair that overlaps along x meets once.
+        int i = 0, j = 0;
+        while (i < a.Length && j < b.Length)
+        {
+            if (a[i].Min.X <= b[j].Min.X)
             {
-                ref readonly var b = ref groupBounds[q];
-                if (!(a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y)) continue;
-                // Both cover the cell of the overlap's lower corner: the pair belongs to that cell alone.
-                var ca = group[p].filedCells;
-                var cb = list[q].filedCells;
-                if (Math.Max(ca.X0, cb.X0) != cell.X || Math.Max(ca.Y0, cb.Y0) != cell.Y) continue;
-                foundInCell.Add(SlotPair(group[p], list[q]));
+                for (var q = j; q < b.Length && b[q].Min.X < a[i].Max.X; q++) TestInCell(cell, ca[i], a[i], cb[q], b[q]);
+                i++;
+            }
+            else
+            {
+                for (var p = i; p < a.Length && a[p].Min.X < b[j].Max.X; p++) TestInCell(cell, ca[p], a[p], cb[j], b[j]);
+                j++;
             }
         }
+    }
+
+    void TestInCell(GridCell cell, Collider a, in Bounds ab, Collider b, in Bounds bb)
+    {
+        if (!BoundsOverlap(ab, bb)) return;
+        // Both cover the cell of the overlap's lower corner: the pair belongs to that cell alone.
+        var ca = a.filedCells;
+        var cb = b.filedCells;
+        if (Math.Max(ca.X0, cb.X0) != cell.X || Math.Max(ca.Y0, cb.Y0) != cell.Y) return;
+        Meet(a, b, foundInCell);
+    }
+
+    /// <summary>The bounds of a cell's list on one layer, copied once per cell and step.</summary>
+    Span<Bounds> Copied(GridCell cell, int layer)
+    {
+        var list = cell.On(layer);
+        ref var buffer = ref layerBounds[layer];
+        if ((copiedLayers & (1u << layer)) != 0) return buffer.AsSpan(0, list.Count);
+        copiedLayers |= 1u << layer;
+        if (buffer == null || buffer.Length < list.Count) buffer = new Bounds[Math.Max(list.Count, 2 * (buffer?.Length ?? 8))];
+        for (var k = 0; k < list.Count; k++) buffer[k] = list[k].measured;
+        return buffer.AsSpan(0, list.Count);
+    }
+
+    /// <summary>
+    /// The same in order of left edge. The list is put in that order too, so that next step, when little
+    /// has moved, it needs little sorting.
+    /// </summary>
+    Span<Bounds> Sorted(GridCell cell, int layer)
+    {
+        var bounds = Copied(cell, layer);
+        if ((sortedLayers & (1u << layer)) != 0) return bounds;
+        sortedLayers |= 1u << layer;
+        var colliders = CollectionsMarshal.AsSpan(cell.On(layer));
+        for (var k = 1; k < colliders.Length; k++)
+        {
+            var b = bounds[k];
+            if (bounds[k - 1].Min.X <= b.Min.X) continue;
+            // Out of place: it goes after the last of those before it that start no further right.
+            int lo = 0, hi = k;
+            while (lo < hi)
+            {
+                var mid = (lo + hi) / 2;
+                if (bounds[mid].Min.X <= b.Min.X) lo = mid + 1;
+                else hi = mid;
+            }
+            var c = colliders[k];
+            bounds[lo..k].CopyTo(bounds[(lo + 1)..]);
+            colliders[lo..k].CopyTo(colliders[(lo + 1)..]);
+            bounds[lo] = b;
+            colliders[lo] = c;
+        }
+        return bounds;
     }
 
     void AsidePairs()
@@ -107,7 +206,7 @@ public sealed partial class PhysicsWorld
             {
                 if (b == a || (b.filedAside && b.slot < a.slot)) continue;
                 if (!LayersContact(a.layer, b.layer) || !BoundsOverlap(a.measured, b.measured)) continue;
-                found.Add(SlotPair(a, b));
+                Meet(a, b, found);
             }
         found.Sort(start, found.Count - start, null);
     }
@@ -138,20 +237,29 @@ public sealed partial class PhysicsWorld
         events.Add(new ContactEvent(a, b, true));
     }
 
+    /// <summary>
+    /// Ends the pairs no longer found, in the order of a walk over the colliders in collider order that
+    /// ends each one's pairs newest first: each pair ends at the side that walk meets first.
+    /// </summary>
     void CollectEnds()
     {
-        foreach (var a in active)
+        // Nearly every step finds every pair again, or all but a few.
+        var unseen = pairs.Count - seen;
+        if (unseen == 0) return;
+        ended.Clear();
+        foreach (var pair in pairs.Values)
         {
-            // Newest first, as the pairs were found.
-            var list = a.touching;
-            for (var k = list.Count - 1; k >= 0; k--)
-            {
-                var pair = list[k];
-                if (pair.Seen == stamp) continue;
-                var other = pair.Other(a);
-                events.Add(new ContactEvent(a, other, false, pair.ToldBy(a), pair.ToldBy(other)));
-                Release(pair);
-            }
+            if (pair.Seen == stamp) continue;
+            ended.Add(pair);
+            if (ended.Count == unseen) break;
+        }
+        ended.Sort(ByEndOrder);
+        foreach (var pair in ended)
+        {
+            var a = pair.FirstSide;
+            var other = pair.Other(a);
+            events.Add(new ContactEvent(a, other, false, pair.ToldBy(a), pair.ToldBy(other)));
+            Release(pair);
         }
     }
 

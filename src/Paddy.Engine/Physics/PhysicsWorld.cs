@@ -51,13 +51,15 @@ public sealed partial class PhysicsWorld
     {
         if (c.slot < 0) return;
         // Its pairs end first, oldest first.
-        while (c.touching.Count > 0)
+        for (var i = 0; i < c.touching.Count; i++)
         {
-            var pair = c.touching[0];
+            if (c.touching[i] is not { } pair) continue;
             var other = pair.Other(c);
             pendingEnds.Add(new ContactEvent(c, other, false, pair.ToldBy(c), pair.ToldBy(other)));
             Release(pair);
         }
+        c.touching.Clear();
+        c.touchingGaps = 0;
         var last = active[^1];
         active[c.slot] = last;
         last.slot = c.slot;

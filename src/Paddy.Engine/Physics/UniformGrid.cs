@@ -40,7 +40,10 @@ sealed class UniformGrid
     public void File(Collider c)
     {
         var b = c.measured;
-        var inCells = Range(b.Min, b.Max, MaxCellsPerCollider, out var range) && Cover(range);
+        var inRange = Range(b.Min, b.Max, MaxCellsPerCollider, out var range);
+        // Nearly always after a move: still under the very cells it was filed under.
+        if (inRange && c.filed && !c.filedAside && c.filedLayer == c.layer && c.filedCells == range) return;
+        var inCells = inRange && Cover(range);
         var sameLayer = c.filed && c.filedLayer == c.layer;
         if (sameLayer && inCells && !c.filedAside)
         {

@@ -15,18 +15,21 @@ public sealed class SvgRasterizerTests
         """;
 
     // Drawn at 40×20, so a picture that was not stretched to fill both ways leaves the right side empty;
-    // the blue is straight alpha (0, 0, 255, 128), not premultiplied (0, 0, 128, 128).
+    // the blue is (0, 0, 255, 128) in straight alpha and (0, 0, 128, 128) premultiplied, as the game's pictures are.
     [Theory]
-    [InlineData(5, 3, 255, 0, 0, 255)]
-    [InlineData(5, 16, 255, 0, 0, 255)]
-    [InlineData(35, 3, 0, 0, 0, 0)]
-    [InlineData(35, 16, 0, 0, 255, 128)]
-    [InlineData(24, 12, 0, 0, 255, 128)]
-    public void Stretches_the_picture_over_the_target_in_straight_alpha(int x, int y, int r, int g, int b, int a)
+    [InlineData(false, 5, 3, 255, 0, 0, 255)]
+    [InlineData(false, 5, 16, 255, 0, 0, 255)]
+    [InlineData(false, 35, 3, 0, 0, 0, 0)]
+    [InlineData(false, 35, 16, 0, 0, 255, 128)]
+    [InlineData(false, 24, 12, 0, 0, 255, 128)]
+    [InlineData(true, 5, 16, 255, 0, 0, 255)]
+    [InlineData(true, 35, 3, 0, 0, 0, 0)]
+    [InlineData(true, 35, 16, 0, 0, 128, 128)]
+    public void Stretches_the_picture_over_the_target_in_straight_or_premultiplied_alpha(bool premultiplied, int x, int y, int r, int g, int b, int a)
     {
         const int width = 40;
         var pixels = new byte[width * 20 * 4];
-        SvgRasterizer.RasterizeInto(Quarters, width, 20, pixels, width * 4);
+        SvgRasterizer.RasterizeInto(Quarters, width, 20, pixels, width * 4, premultiplied);
 
         var at = (y * width + x) * 4;
         Assert.Equal([r, g, b, a], pixels[at..(at + 4)].Select(v => (int)v), new WithinTwo());

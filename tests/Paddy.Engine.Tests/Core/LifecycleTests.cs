@@ -163,6 +163,139 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void FrameUpdatesRunInTheOrderObjectsWereMadeWhateverOrderTheyCameBackIn()
+    {
+        var units = new List<GameObject>();
+        var world = Worlds.Started(w =>
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                units.Add(w.CreateObject($"u{i}"));
+                units[i].Attach(new Probe(log, $"u{i}"));
+            }
+        });
+        foreach (var u in units) u.SetActive(false);
+        world.Step();
+        foreach (var i in new[] { 3, 1, 0, 2 }) units[i].SetActive(true);
+        log.Clear();
+
+        world.Step();
+
+        Assert.Equal(new[] { "u0:frame", "u1:frame", "u2:frame", "u3:frame" }, log);
+    }
+
+    [Fact]
+    public void ObjectShownDuringUpdateRunsThisStepWhenItComesAfterTheUpdaterAndNextStepWhenBefore()
+    {
+        GameObject before = null!, after = null!;
+        var world = Worlds.Started(w =>
+        {
+            before = w.CreateObject("before");
+            before.Attach(new Probe(log, "before"));
+            w.CreateObject("shower").AddComponent<Updater>();
+            after = w.CreateObject("after");
+            after.Attach(new Probe(log, "after"));
+        });
+        before.SetActive(false);
+        after.SetActive(false);
+        world.Step();
+        log.Clear();
+        world.FindObjectOfType<Updater>()!.Once(_ =>
+        {
+            after.SetActive(true);
+            before.SetActive(true);
+        });
+
+        world.Step();
+        Assert.Equal(new[] { "after:enabled", "before:enabled", "after:frame" }, log);
+
+        log.Clear();
+        world.Step();
+        Assert.Equal(new[] { "before:frame", "after:frame" }, log);
+    }
+
+    [Fact]
+    public void AnObjectHiddenAndShownAgainInItsOwnUpdateRunsOncePerStep()
+    {
+        var world = Worlds.Started(w =>
+        {
+            w.CreateObject("blinker").AddComponent<Updater>().Each = u =>
+            {
+                log.Add("blink");
+                u.GameObject.SetActive(false);
+                u.GameObject.SetActive(true);
+            };
+        });
+        log.Clear();
+
+        world.Step(3);
+
+        Assert.Equal(new[] { "blink", "blink", "blink" }, log);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void UpdatesRunInTheOrderTheyWereCreatedWhileManyObjectsComeGoAndAreDestroyed(int seed)
+    {
+        var random = new Random(seed);
+        var units = new List<GameObject>();
+        var made = 0;
+        var created = new List<string>();
+        var world = Worlds.Started(_ => { });
+        for (var step = 0; step < 120; step++)
+        {
+            // Now and then new ones; every step some hidden and some shown again.
+            if (step % 10 == 0)
+                for (var k = 0; k < 30; k++)
+                {
+                    var go = world.CreateObject($"u{made++}");
+                    go.Attach(new Probe(log, go.Name));
+                    units.Add(go);
+                }
+            for (var k = 0; k < 12; k++)
+            {
+                var go = units[random.Next(units.Count)];
+                go.SetActive(!go.ActiveSelf);
+            }
+            if (step % 3 == 0)
+            {
+                var doomed = units[random.Next(units.Count)];
+                world.Destroy(doomed);
+                units.Remove(doomed);
+            }
+            created.AddRange(log.Where(l => l.EndsWith(":created")).Select(l => l[..l.IndexOf(':')]));
+            log.Clear();
+
+            world.Step();
+
+            // A component is created when its object is first shown, and its place in the walk is that moment.
+            created.AddRange(log.Where(l => l.EndsWith(":created")).Select(l => l[..l.IndexOf(':')]));
+            var shown = units.Where(u => u.ActiveSelf).Select(u => u.Name).ToHashSet();
+            Assert.Equal(created.Where(shown.Contains).Select(n => $"{n}:frame"), log.Where(l => l.EndsWith(":frame")));
+            log.Clear();
+        }
+    }
+
+    [Fact]
+    public void AnUpdateThatThrowsLeavesEveryUpdateRunningFromTheNextStep()
+    {
+        var world = Worlds.Started(w =>
+        {
+            w.CreateObject("a").Attach(new Probe(log, "a"));
+            w.CreateObject("thrower").AddComponent<Updater>();
+            w.CreateObject("c").Attach(new Probe(log, "c"));
+        });
+        world.FindObjectOfType<Updater>()!.Once(_ => throw new InvalidOperationException("broken update"));
+        log.Clear();
+
+        Assert.Throws<InvalidOperationException>(() => world.Step());
+        world.Step();
+
+        Assert.Equal(new[] { "a:frame", "a:frame", "c:frame" }, log);
+    }
+
+    [Fact]
     public void ObjectThatNeverBecameActiveIsNeitherCreatedNorDestroyed()
     {
         var world = Worlds.Started(w =>

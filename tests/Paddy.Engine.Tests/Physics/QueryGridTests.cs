@@ -4,8 +4,9 @@ namespace Paddy.Engine.Tests;
 
 /// <summary>
 /// Queries go through a grid that is kept up to date as things change. Whatever moved, turned, scaled,
-/// changed parent, shape or layer, or was switched off and on, each query must answer exactly what
-/// trying every active collider in collider order would.
+/// changed parent (also under plain objects with no collider, which moves then reach through), shape or
+/// layer, or was switched off and on, each query must answer exactly what trying every active collider
+/// in collider order would.
 /// </summary>
 public class QueryGridTests
 {
@@ -17,9 +18,11 @@ public class QueryGridTests
     {
         var random = new Random(seed);
         var colliders = new List<Collider>();
+        var plain = new List<Transform>();
         var world = Worlds.Started(w =>
         {
             w.Physics.CellSize = cellSize;
+            for (var i = 0; i < 20; i++) plain.Add(w.CreateObject($"plain{i}").Transform);
             for (var i = 0; i < 300; i++)
             {
                 var go = w.CreateObject($"c{i}");
@@ -44,7 +47,7 @@ public class QueryGridTests
 
         for (var round = 0; round < 40; round++)
         {
-            for (var k = 0; k < 30; k++) Change(colliders[random.Next(colliders.Count)], colliders, random);
+            for (var k = 0; k < 30; k++) Change(colliders[random.Next(colliders.Count)], colliders, plain, random);
             for (var q = 0; q < 20; q++)
             {
                 var from = new Vector2(-11f + 22f * random.NextSingle(), -7f + 14f * random.NextSingle());
@@ -68,10 +71,10 @@ public class QueryGridTests
         }
     }
 
-    static void Change(Collider c, List<Collider> all, Random random)
+    static void Change(Collider c, List<Collider> all, List<Transform> plain, Random random)
     {
         var go = c.GameObject;
-        switch (random.Next(8))
+        switch (random.Next(10))
         {
             case 0: go.Position += new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, 0f) * 3f; break;
             case 1: go.Transform.LocalScale = new Vector3(0.5f + random.NextSingle(), 0.5f + random.NextSingle(), 1f); break;
@@ -81,15 +84,30 @@ public class QueryGridTests
             case 5: c.Offset = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f); break;
             case 6:
                 // Hanging under another object: moving or scaling that one moves this one.
-                var parent = all[random.Next(all.Count)].Transform;
-                if (parent != go.Transform && !IsBelow(parent, go.Transform)) go.Transform.SetParent(random.Next(3) == 0 ? null : parent);
+                Hang(go.Transform, random.Next(3) == 0 ? all[random.Next(all.Count)].Transform : plain[random.Next(plain.Count)], random);
                 break;
             case 7:
                 if (go.Transform.Parent is { } p) p.LocalPosition += new Vector3(random.NextSingle() - 0.5f, 0f, 0f) * 2f;
                 else if (c is BoxCollider box) box.Size = new Vector2(0.2f + random.NextSingle(), 0.2f + random.NextSingle());
                 else ((CircleCollider)c).Radius = 0.1f + 0.5f * random.NextSingle();
                 break;
+            case 8:
+                // A plain object hangs elsewhere, with whatever hangs under it.
+                Hang(plain[random.Next(plain.Count)], random.Next(2) == 0 ? go.Transform : plain[random.Next(plain.Count)], random);
+                break;
+            case 9:
+                // The topmost object above moves, scales or turns, and everything under it with it.
+                var root = go.Transform;
+                while (root.Parent != null) root = root.Parent;
+                if (random.Next(3) == 0) root.LocalScale = new Vector3(0.5f + random.NextSingle(), 0.5f + random.NextSingle(), 1f);
+                else root.LocalPosition += new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, 0f) * 2f;
+                break;
         }
+    }
+
+    static void Hang(Transform t, Transform parent, Random random)
+    {
+        if (parent != t && !IsBelow(parent, t)) t.SetParent(random.Next(3) == 0 ? null : parent);
     }
 
     static bool IsBelow(Transform t, Transform ancestor)
