@@ -65,9 +65,9 @@ sealed partial class BattlePlayer
     }
 
     /// <summary>
-    /// The zombies a mine set at the column of <paramref name="first"/>'s lane would catch, counted by how much
-    /// shooting each takes: where each will be when it goes off, once its charge is done and the first has
-    /// reached it, walking on at its pace until a plant of its lane (or the mine) holds it.
+    /// How many zombies a mine set at the column of <paramref name="first"/>'s lane would catch: where each will
+    /// be when it goes off, once its charge is done and the first has reached it, walking on at its pace until
+    /// a plant of its lane (or the mine) holds it.
     /// </summary>
     int Caught(BarSlot mine, int column, ZombieSight first)
     {

@@ -52,7 +52,7 @@ static class Pictures
     /// <summary>The lobber's seed hits hardest of all the shots, which is what a pot helmet or a brute takes.</summary>
     public static bool HitsHardest(string picture) => Family(picture).EndsWith(PictureNames.Lotus, StringComparison.Ordinal);
 
-    /// <summary>Seconds a mine needs in the ground before it can go off: the mushroom is slow, the others quick.</summary>
+    /// <summary>Seconds ahead of a zombie that a mine is set: the slow mushroom so long that the zombie reaches it just before it is ready, the others quick.</summary>
     public static float MineLead(string picture) => IsMushroom(picture) ? 10f : 1.5f;
 
     /// <summary>Seconds a mine charges before it can go off.</summary>
