@@ -73,18 +73,6 @@ sealed partial class BattlePlayer
         return -1;
     }
 
-    /// <summary>A mine where the zombie will arrive once the mine is ready: far enough ahead for its charge, but never behind <paramref name="fromColumn"/>.</summary>
-    bool PlaceMine(ZombieSight z, long frame, int purse, int fromColumn)
-    {
-        var mine = Ready(PlantRole.Mine, purse);
-        if (mine == null) return false;
-        var lead = MathF.Max(0.5f, Pictures.MineLead(mine.Picture) * z.Speed);
-        var c = grid.ColumnOf(z.X - lead - grid.CellWidth * 0.5f);
-        if (c < fromColumn || !Free(c, z.Row)) return false;
-        Plant(mine, c, z.Row, frame);
-        return true;
-    }
-
     /// <summary>The dearest slot of the role that the purse and the cooldown allow, among the kinds the player plants.</summary>
     BarSlot? Ready(PlantRole role, int purse)
     {
@@ -93,6 +81,22 @@ sealed partial class BattlePlayer
         foreach (var s in Usable(role))
             if (s.Price <= purse && s.Ready(frame) && (best == null || s.Price > best.Price)) best = s;
         return best;
+    }
+
+    /// <summary>
+    /// The shooter for a lane: against a heavy zombie the one that hits hardest, once the purse and its cooldown
+    /// allow (a lane that must have a shooter now takes what they allow), else the dearest that they allow.
+    /// </summary>
+    BarSlot? ShooterFor(int row, int purse, bool now)
+    {
+        if (Walkers().Any(z => z.Row == row && z.Threat >= 2f))
+            foreach (var s in Usable(PlantRole.Shooter))
+                if (Pictures.HitsHardest(s.Picture))
+                {
+                    if (s.Price <= purse && s.Ready(world.Time.Frame)) return s;
+                    if (!now) return null;
+                }
+        return Ready(PlantRole.Shooter, purse);
     }
 
     /// <summary>Whether the bar holds a kind of the role that the player plants.</summary>

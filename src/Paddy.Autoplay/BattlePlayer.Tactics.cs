@@ -5,6 +5,9 @@ sealed partial class BattlePlayer
 {
     const int RiceCap = 10;
 
+    // A purse so full that rice is worth less than room for shooters.
+    const int Plenty = 1000;
+
     // The threat in one lane, in plain shooters' worth, that makes it worth rolling the roller through.
     const float Crowd = 2f;
 
@@ -39,7 +42,7 @@ sealed partial class BattlePlayer
     {
         if (Emergency(frame, purse)) return;
         var air = AntiAir(frame, purse);
-        if (air != Need.None || Opening(frame, purse)) return;
+        if (air != Need.None || Opening(frame, purse) || Ambush(frame, purse)) return;
         var guard = Guard(frame, purse);
         if (guard == Need.Saving) Grow(frame, purse);
         if (guard != Need.None) return;
@@ -124,7 +127,7 @@ sealed partial class BattlePlayer
     /// </summary>
     Need Guard(long frame, int purse)
     {
-        foreach (var row in Rows().Where(r => Defence(r) == 0f && Threat(r) > 0f).OrderBy(Nearest))
+        foreach (var row in Rows().Where(r => Defence(r) == 0f && Threat(r) > 0f && !MinedOut(r)).OrderBy(Nearest))
         {
             if (ShooterColumn(row) < 0)
             {
@@ -132,9 +135,10 @@ sealed partial class BattlePlayer
                 continue;
             }
             var urgent = Nearest(row) < grid.CentreX(7);
-            var shooter = Ready(PlantRole.Shooter, purse);
+            var shooter = ShooterFor(row, purse, now: true);
             if (shooter != null && (urgent || RiceCount() >= RiceTarget) && PlaceShooter(shooter, row, frame)) return Need.Done;
-            // No shooter yet: a wall well up the lane holds the zombie until one can be had.
+            // No shooter yet: a mine takes a frail zombie, and a wall well up the lane holds any other until one can be had.
+            if (urgent && FrailMine(row, frame, purse)) return Need.Done;
             if (urgent && Count(row, PlantRole.Wall, 3, FieldGrid.Columns - 1) == 0 && StallWall(row, purse, frame)) return Need.Done;
             return urgent ? Need.Urgent : Need.Saving;
         }
@@ -155,10 +159,8 @@ sealed partial class BattlePlayer
     /// <summary>The lane whose zombies outweigh its shooters the most gets another shooter.</summary>
     bool Reinforce(long frame, int purse)
     {
-        var shooter = Ready(PlantRole.Shooter, purse);
-        if (shooter == null) return false;
         foreach (var row in Rows().Where(r => Deficit(r) > 0f).OrderByDescending(Deficit))
-            if (PlaceShooter(shooter, row, frame)) return true;
+            if (ShooterFor(row, purse, now: false) is { } shooter && PlaceShooter(shooter, row, frame)) return true;
         return false;
     }
 
@@ -221,15 +223,6 @@ sealed partial class BattlePlayer
         return false;
     }
 
-    /// <summary>A mine in the path of a zombie coming down a lane that its shooters cannot hold, or of a heavy one.</summary>
-    bool Mine(long frame, int purse)
-    {
-        foreach (var z in Walkers().Where(z => z.X < grid.RightEdge && Defence(z.Row) > 0f && (Deficit(z.Row) > 0f || z.Threat >= 2f)).OrderBy(z => z.X))
-            if (PlaceMine(z, frame, purse, Front(z.Row, PlantRole.Shooter, PlantRole.Burner, PlantRole.AntiAir, PlantRole.Producer, PlantRole.Wall) + 1))
-                return true;
-        return false;
-    }
-
     /// <summary>Plenty in the purse: rice up to the cap, then shooters for the thinnest lanes.</summary>
     bool Spend(long frame, int purse)
     {
@@ -239,6 +232,10 @@ sealed partial class BattlePlayer
         if (shooter == null) return false;
         foreach (var row in SpareRows.OrderBy(Defence).ThenByDescending(Threat))
             if (Defence(row) < 4f && PlaceShooter(shooter, row, frame)) return true;
+        // A purse this full buys nothing more with rice: a lane with zombies and no room gives up a rice plant for a shooter.
+        if (purse < Plenty) return false;
+        foreach (var row in Rows().Where(r => Threat(r) > 0f && Nearest(r) > grid.CentreX(4) && Enumerable.Range(2, 5).All(c => !Free(c, r))).OrderByDescending(Deficit))
+            if (DigRiceBehind(row)) return true;
         return false;
     }
 }

@@ -52,8 +52,16 @@ static class Pictures
     /// <summary>The lobber's seed hits hardest of all the shots, which is what a pot helmet or a brute takes.</summary>
     public static bool HitsHardest(string picture) => Family(picture).EndsWith(PictureNames.Lotus, StringComparison.Ordinal);
 
-    /// <summary>Seconds a mine needs in the ground before it can go off: the mushroom is slow, the others quick.</summary>
-    public static float MineLead(string picture) => Family(picture).EndsWith(PictureNames.Mushroom, StringComparison.Ordinal) ? 7f : 1.5f;
+    /// <summary>Seconds ahead of a zombie that a mine is set: the slow mushroom so long that the zombie reaches it just before it is ready, the others quick.</summary>
+    public static float MineLead(string picture) => IsMushroom(picture) ? 10f : 1.5f;
+
+    /// <summary>Seconds a mine charges before it can go off.</summary>
+    public static float MineCharge(string picture) => IsMushroom(picture) ? 12f : 2f;
+
+    /// <summary>How far a mine's blast reaches: the lanes beside its own it catches, and the cells to either side.</summary>
+    public static (int Lanes, float Cells) MineReach(string picture) => IsMushroom(picture) ? (1, 1f) : (1, 1.5f);
+
+    static bool IsMushroom(string picture) => Family(picture).EndsWith(PictureNames.Mushroom, StringComparison.Ordinal);
 
     /// <summary>A zombie's kind from its picture ("zombies/hat_walk1" is "hat").</summary>
     public static string ZombieKind(string picture)
@@ -64,6 +72,9 @@ static class Pictures
     }
 
     public static bool Flies(string picture) => picture.Contains("_" + PictureNames.FlyPose, StringComparison.Ordinal);
+
+    /// <summary>A zombie that one mine's blast takes: the runner, fast but frail.</summary>
+    public static bool Frail(string kind) => kind == PictureNames.Runner;
 
     /// <summary>How much shooting a zombie of this kind takes, counted in plain shooters' worth.</summary>
     public static float Threat(string kind) => kind switch

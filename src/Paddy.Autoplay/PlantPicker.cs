@@ -6,10 +6,10 @@ namespace Paddy.Autoplay;
 /// Picks the five plants for a battle from the open cards. A newcomer picks by habit: rice, the shooter
 /// it has seen win (else the one that looks strongest, the dearest) and, when the level's preview shows a
 /// flyer, the plant that shoots flyers. The others read the level: rice, the cheapest shooter (which the
-/// opening can afford), the scarecrow for a flyer, the newest kind to try it, a wall, the strongest shooter
-/// (against heavy zombies the one that hits hardest), and a mine: the strongest against heavy zombies, else
-/// the cheapest. A dearer card of the same role counts as the stronger one, a later card the stronger of two
-/// alike, an earlier one the cheaper.
+/// opening can afford), the scarecrow for a flyer, the newest kind to try it, a wall, and then against heavy
+/// zombies the shooter that hits hardest and the strongest mine, against light ones the cheapest mine and the
+/// strongest shooter. A dearer card of the same role counts as the stronger one, a later card the stronger of
+/// two alike, an earlier one the cheaper.
 /// </summary>
 static class PlantPicker
 {
@@ -40,8 +40,17 @@ static class PlantPicker
             if (level.Flyer) Take(Strongest(Of(PlantRole.AntiAir)), 1);
             Take(open.Where(c => c.Position > Config.defaultPlantUnlock).OrderByDescending(c => c.Position), 1);
             Take(Strongest(Of(PlantRole.Wall)), 1);
-            Take((level.Heavy ? shooters.Where(c => Pictures.HitsHardest(c.Picture)) : Enumerable.Empty<PlantCard>()).Concat(Strongest(shooters)), 1);
-            Take(level.Heavy ? Strongest(Of(PlantRole.Mine)) : Cheapest(Of(PlantRole.Mine)), 1);
+            if (level.Heavy)
+            {
+                Take(shooters.Where(c => Pictures.HitsHardest(c.Picture)).Concat(Strongest(shooters)), 1);
+                Take(Strongest(Of(PlantRole.Mine)), 1);
+            }
+            else
+            {
+                // Light zombies come in packs that a blast pops: a cheap mine is worth more than a second dear shooter.
+                Take(Cheapest(Of(PlantRole.Mine)), 1);
+                Take(Strongest(shooters), 1);
+            }
         }
         // Anything left fills the bar, strongest first, so the battle never starts short.
         Take(Strongest(open), count);

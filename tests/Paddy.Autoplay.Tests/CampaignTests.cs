@@ -63,16 +63,25 @@ public class CampaignTests
         world.Preferences.SetInt(Config.levelDataName, 9);
         world.Preferences.SetInt(Config.plantDataName, 9);
         var scarecrows = 0;
-        for (var steps = 0L; lines.Count == 0; steps++)
-        {
-            Assert.True(steps < StepLimit, "the battle never ended");
-            player.Step();
-            world.Step();
-            if (DataManager.Instance?.currentLevel == 9 && GameManager.Instance is { } battle)
-                scarecrows = Math.Max(scarecrows, battle.Planted.Values.Count(p => p.Name == PlantTemplates.Scarecrow.Name));
-        }
+        PlayOne(world, player, lines, 9, battle => scarecrows = Math.Max(scarecrows, battle.Planted.Values.Count(p => p.Name == PlantTemplates.Scarecrow.Name)));
 
         Assert.True(scarecrows > 0, "no scarecrow was planted");
+    }
+
+    /// <summary>Level 6 sends runners in packs: a player who reads the field sets both its mines ahead of them, and the packs do not get through.</summary>
+    [Fact]
+    public void An_expert_meets_the_runner_packs_of_level_6_with_both_mines()
+    {
+        var lines = new List<string>();
+        var (world, player) = Start(Seed, lines, 1, PlayerSkill.Expert);
+        world.Preferences.SetInt(Config.levelDataName, 5);
+        world.Preferences.SetInt(Config.plantDataName, 6);
+        var mines = new HashSet<string>();
+        PlayOne(world, player, lines, 5,
+            battle => mines.UnionWith(battle.Planted.Values.Select(p => p.Name).Where(n => n == PlantTemplates.Peanut.Name || n == PlantTemplates.Mushroom.Name)));
+
+        Assert.Equal(new[] { (5, "won") }, lines.Select(Parse));
+        Assert.Equal(2, mines.Count);
     }
 
     public static IEnumerable<object[]> Levels => Enumerable.Range(0, Config.defaultMaxLevel).Select(l => new object[] { l });
@@ -123,6 +132,18 @@ public class CampaignTests
         GameContent.Install(world);
         world.LoadScene(GameContent.LoadingScene);
         return (world, new AutoPlayer(world, lines.Add, battles, skill: skill));
+    }
+
+    /// <summary>Plays until the player has printed its battle's line, watching the battle of the level at every step.</summary>
+    static void PlayOne(World world, AutoPlayer player, List<string> lines, int level, Action<GameManager> watch)
+    {
+        for (var steps = 0L; lines.Count == 0; steps++)
+        {
+            Assert.True(steps < StepLimit, "the battle never ended");
+            player.Step();
+            world.Step();
+            if (DataManager.Instance?.currentLevel == level && GameManager.Instance is { } battle) watch(battle);
+        }
     }
 
     static void Run((World World, AutoPlayer Player) game) => Run(game.World, game.Player);

@@ -19,10 +19,12 @@ public class PlantPickerTests
         { "novice", 7, "farmers", ["plants/lotus_lobber"], ["rice", "lotus"] },
         // A flyer in the preview: the plant that shoots flyers comes third, where it plants it.
         { "novice", 9, "kites", [], ["rice", "chili", "scarecrow"] },
-        // The others read the level: the cheapest shooter, the newest kind, a wall, the strongest shooter, a mine.
-        { "expert", 4, "farmers", [], ["rice", "bamboo", "carrot", "lotus", "mushroom"] },
-        { "casual", 5, "farmers", [], ["rice", "bamboo", "frost", "carrot", "lotus"] },
-        // Against pot helmets the shooter that hits hardest.
+        // The others read the level: the cheapest shooter, the newest kind, a wall, and against light zombies a
+        // cheap mine before the strongest shooter, even when the newest kind is the other mine.
+        { "expert", 4, "farmers", [], ["rice", "bamboo", "carrot", "mushroom", "lotus"] },
+        { "casual", 5, "farmers", [], ["rice", "bamboo", "frost", "carrot", "mushroom"] },
+        { "casual", 6, "farmers", [], ["rice", "bamboo", "peanut", "carrot", "mushroom"] },
+        // Against pot helmets the shooter that hits hardest, and no mine while the bar has other room.
         { "expert", 8, "helmets", [], ["rice", "bamboo", "pumpkin", "carrot", "lotus"] },
         { "expert", 10, "kites", [], ["rice", "bamboo", "scarecrow", "dragon", "carrot"] },
     };

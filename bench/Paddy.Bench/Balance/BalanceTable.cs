@@ -57,38 +57,54 @@ public static class BalanceTable
         }
 
         var skills = options.Skills.Where(s => s != "novice").ToList();
+        var answers = Enumerable.Range(0, names.Length)
+            .Where(k => PlantValue.Answers.Contains(PlantValue.Of(names[k], data.Plants.plant[k]).Role))
+            .Select(k => (Kind: k, Levels: Answered(attempts, all.Where(a => a.Without == k).ToList(), skills)))
+            .Select(a => (a.Kind, a.Levels, Best: Best(a.Levels))).ToList();
         Line("");
         Line("The lobber, the mines, the roller and the fire plant on the levels where the casual and expert wins picked them: wins and the plants");
         Line("the zombies ate a battle, with every kind open and with that kind left out; its best answer (*) is the level where leaving it out costs the most, if any:");
         Line("");
         Line("| plant | level | " + string.Join(" | ", skills.Select(s => $"{s} with | {s} without")) + " |");
         Line("| --- | ---: | " + string.Join(" | ", skills.Select(_ => "---: | ---:")) + " |");
-        foreach (var kind in all.Where(a => a.Without >= 0).Select(a => a.Without).Distinct().Order())
-        {
-            var left = all.Where(a => a.Without == kind).ToList();
-            var rows = left.Select(a => a.Level).Distinct().Order()
-                .Select(l => (Level: l, Counts: skills.Select(s => (With: Outcome(attempts, l, s), Without: Outcome(left, l, s))).ToList()))
-                .ToList();
-            // A lost battle costs more than any number of plants; a level where leaving it out costs nothing is no answer.
-            double Cost((int Level, List<((int Wins, int Tries, double Lost) With, (int Wins, int Tries, double Lost) Without)> Counts) r) =>
-                r.Counts.Sum(c => 1000 * (c.With.Wins - c.Without.Wins) + c.Without.Lost - c.With.Lost);
-            var best = rows.Where(r => Cost(r) > 0).Select(r => r.Level).DefaultIfEmpty(-1).MaxBy(l => l < 0 ? 0 : Cost(rows.First(r => r.Level == l)));
-            foreach (var (level, counts) in rows)
-                Line($"| {names[kind]} | {level + 1}{(level == best ? " *" : "")} | " +
-                     string.Join(" | ", counts.Select(c => $"{Show(c.With)} | {Show(c.Without)}")) + " |");
-        }
+        foreach (var (kind, rows, best) in answers)
+            foreach (var row in rows)
+                Line($"| {names[kind]} | {row.Level + 1}{(row == best ? " *" : "")} | " +
+                     string.Join(" | ", row.Counts.Select(c => $"{Show(c.With)} | {Show(c.Without)}")) + " |");
+
+        Line("");
+        Line("Each one's best answer, with it and then without it:");
+        Line("");
+        Line("| plant | best answer | " + string.Join(" | ", skills) + " |");
+        Line("| --- | ---: | " + string.Join(" | ", skills.Select(_ => "---")) + " |");
+        foreach (var (kind, _, best) in answers)
+            Line(best == null
+                ? $"| {names[kind]} | none | " + string.Join(" | ", skills.Select(_ => "–")) + " |"
+                : $"| {names[kind]} | {best.Level + 1} | " + string.Join(" | ", best.Counts.Select(c => $"{Show(c.With)} → {Show(c.Without)}")) + " |");
         return text.ToString();
     }
 
-    /// <summary>Wins, and the plants eaten a battle, of the tries of a level by a skill.</summary>
-    static (int Wins, int Tries, double Lost) Outcome(IReadOnlyList<Attempt> attempts, int level, string skill)
+    /// <summary>Each level that a kind was left out of, its tries without it beside the tries with every kind.</summary>
+    static List<AnswerLevel> Answered(IReadOnlyList<Attempt> with, IReadOnlyList<Attempt> without, IReadOnlyList<string> skills) =>
+        without.Select(a => a.Level).Distinct().Order()
+            .Select(l => new AnswerLevel(l, skills.Select(s => (Tally(with, l, s), Tally(without, l, s))).ToList()))
+            .ToList();
+
+    /// <summary>The level where leaving the kind out costs the most, if it costs anything anywhere: a lost battle costs more than any number of plants.</summary>
+    static AnswerLevel? Best(List<AnswerLevel> levels)
     {
-        var tries = attempts.Where(a => a.Level == level && a.Skill == skill).ToList();
-        return (tries.Count(a => a.Won), tries.Count, tries.Count == 0 ? 0 : tries.Average(a => a.PlantsLost));
+        double Cost(AnswerLevel l) => l.Counts.Sum(c => 1000 * (c.With.Wins - c.Without.Wins) + c.Without.Lost - c.With.Lost);
+        return levels.Where(l => Cost(l) > 0).MaxBy(Cost);
     }
 
-    static string Show((int Wins, int Tries, double Lost) o) => $"{o.Wins}/{o.Tries}, {o.Lost.ToString("0.0", CultureInfo.InvariantCulture)} eaten";
+    /// <summary>Wins, and the plants eaten a battle, of the tries of a level by a skill.</summary>
+    static Outcome Tally(IReadOnlyList<Attempt> attempts, int level, string skill)
+    {
+        var tries = attempts.Where(a => a.Level == level && a.Skill == skill).ToList();
+        return new Outcome(tries.Count(a => a.Won), tries.Count, tries.Count == 0 ? 0 : tries.Average(a => a.PlantsLost));
+    }
 
+    static string Show(Outcome o) => $"{o.Wins}/{o.Tries}, {o.Lost.ToString("0.0", CultureInfo.InvariantCulture)} eaten";
 
     static List<Attempt> Of(IReadOnlyList<Attempt> attempts, int level, string skill) =>
         attempts.Where(a => a.Level == level && a.Skill == skill).ToList();

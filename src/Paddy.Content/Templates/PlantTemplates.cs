@@ -52,7 +52,7 @@ public static class PlantTemplates
     public static readonly Template Carrot = Plant("carrot wall", PictureNames.Plant(PictureNames.Carrot, "full"), 400, Controllers.Carrot(),
         go => go.AddComponent<Carrot>());
 
-    public static readonly Template Mushroom = Mine<Mussrom>("mushroom mine", PictureNames.Mushroom, Controllers.Mushroom(12f), 12f, 0.8f, 0.1f);
+    public static readonly Template Mushroom = Mine<Mussrom>("mushroom mine", PictureNames.Mushroom, Controllers.Mushroom(12f), 12f, 1.1f, 0.1f);
 
     public static readonly Template Peanut = Mine<Peanut>("peanut mine", PictureNames.Peanut, Controllers.Peanut(), 2f, 1.5f, 0f);
 

@@ -40,7 +40,7 @@ public static class ShotTemplates
         Build.Sprite(go, "projectiles/lotus_seed", SortingOrder.Shot);
         go.AddComponent<CircleCollider>().Radius = 0.14f;
         var shot = go.AddComponent<CurveProjectile>();
-        shot.damage = 45;
+        shot.damage = 60;
         shot.gravity = 12f;
         shot.defaultAngle = 20f;
         shot.distanceOffset = 0.1f;

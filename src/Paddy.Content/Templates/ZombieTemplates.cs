@@ -13,7 +13,7 @@ public static class ZombieTemplates
     static readonly AnimatorController StunLoop = Controllers.Loop("stun", "effects/stun_stars", TrackProperty.Rotation, -10f, 10f, 0.4f);
 
     public static readonly Template Farmer = Ground(PictureNames.Farmer, hitPoints: 180, speed: 0.22f, bite: 12, walkCycle: 0.9f);
-    public static readonly Template Runner = Ground(PictureNames.Runner, hitPoints: 130, speed: 0.45f, bite: 10, walkCycle: 0.5f);
+    public static readonly Template Runner = Ground(PictureNames.Runner, hitPoints: 100, speed: 0.45f, bite: 10, walkCycle: 0.5f);
     public static readonly Template Hat = Ground(PictureNames.Hat, hitPoints: 520, speed: 0.18f, bite: 12, walkCycle: 1.0f);
     public static readonly Template Brute = Ground(PictureNames.Brute, hitPoints: 400, speed: 0.25f, bite: 35, walkCycle: 1.1f);
 
