@@ -33,15 +33,16 @@ sealed class DrivenWindow : IDisposable
 
     DrivenWindow(IReadOnlyDictionary<string, string> environment, string firstShown, string[] args)
     {
-        Display = FreeDisplay();
-        xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"{Display} -screen 0 1280x720x24 -nolisten tcp")
+        // Xvfb takes the first free display itself and says its number when it is ready: two tests that
+        // looked for a free number at once would share one display, and clicks meant for one window.
+        xvfb = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         })!;
         try
         {
-            Until(() => File.Exists($"/tmp/.X11-unix/X{Display[1..]}"), "the virtual display to start");
+            Display = ":" + DisplayNumber(xvfb);
             var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
             info.ArgumentList.Add(DesktopProcess.Program);
             foreach (var a in new[] { "--data-dir", data }.Concat(args)) info.ArgumentList.Add(a);
@@ -282,10 +283,11 @@ sealed class DrivenWindow : IDisposable
         Assert.True(p.ExitCode == 0, $"xdotool {arguments}: {p.StandardError.ReadToEnd()}");
     }
 
-    static string FreeDisplay()
+    static string DisplayNumber(Process xvfb)
     {
-        // Each window test has a display of its own, so two never share a pointer.
-        for (var n = 70 + Random.Shared.Next(200); ; n++)
-            if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}")) return $":{n}";
+        var said = xvfb.StandardOutput.ReadLineAsync();
+        if (!said.Wait(Patience) || string.IsNullOrWhiteSpace(said.Result))
+            Assert.Fail($"the virtual display did not start: {(xvfb.HasExited ? xvfb.StandardError.ReadToEnd() : "no word in time")}");
+        return said.Result!.Trim();
     }
 }
