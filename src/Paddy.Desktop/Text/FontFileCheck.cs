@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Paddy.Engine;
 
 namespace Paddy.Desktop.Text;
 
@@ -21,29 +22,10 @@ public static class FontFileCheck
     private static readonly (string Tag, int MinLength)[] RequiredTables =
         [("cmap", 4), ("head", 54), ("hhea", 36), ("hmtx", 4)];
 
-    /// <summary>Reads the file, refusing anything under 12 bytes or from 64 MB up, and checks its bytes.</summary>
+    /// <summary>Reads the file through the storage layer, refusing anything from 64 MB up, and checks its bytes.</summary>
     /// <returns>The file's bytes when it is usable, else null.</returns>
-    public static byte[]? Read(string path)
-    {
-        byte[] font;
-        try
-        {
-            var info = new FileInfo(path);
-            if (!info.Exists || info.Length < MinimumSize || info.Length >= MaximumSize)
-            {
-                return null;
-            }
-
-            font = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException
-                                      or NotSupportedException)
-        {
-            return null;
-        }
-
-        return IsUsable(font) ? font : null;
-    }
+    public static byte[]? Read(string path) =>
+        StoredFile.Read(path, (int)MaximumSize - 1).Bytes is { } font && IsUsable(font) ? font : null;
 
     /// <summary>Checks the font's header, table directory and character map; never throws.</summary>
     public static bool IsUsable(ReadOnlySpan<byte> font)

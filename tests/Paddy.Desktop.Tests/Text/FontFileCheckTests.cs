@@ -53,6 +53,19 @@ public sealed class FontFileCheckTests : IDisposable
         Assert.Equal(usable, FontFileCheck.Read(path) is not null);
     }
 
+    // What stands at the name is looked at before anything is opened: a pipe would hold the start-up forever.
+    [Fact]
+    public void A_pipe_a_folder_or_a_link_to_either_is_refused_at_once()
+    {
+        var pipe = Path.Combine(folder.FullName, "pipe.ttf");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", pipe)) mkfifo.WaitForExit();
+        var inner = folder.CreateSubdirectory("inner.ttf").FullName;
+        var link = Path.Combine(folder.FullName, "link.ttf");
+        File.CreateSymbolicLink(link, pipe);
+
+        foreach (var path in new[] { pipe, inner, link }) Assert.Null(FontFileCheck.Read(path));
+    }
+
     public void Dispose() => folder.Delete(recursive: true);
 
     private static Dictionary<string, byte[]> Without(params string[] tags)
